@@ -1,0 +1,105 @@
+using Zorbel.Engine.Coroutines;
+using Zorbel.Engine.Storage;
+using Zorbel.Engine.Tweening;
+using Zorbel.Engine.UI;
+
+namespace Zorbel.Engine;
+
+/// <summary>
+/// One running engine: clock, scenes, physics, resources, input, UI, tweens, audio and the save
+/// store. The static accessors of game code (<see cref="Time"/>, <see cref="Debug"/>,
+/// <see cref="Resources"/>, ...) route to the context made current on this thread, so every
+/// test starts from a clean context of its own.
+/// </summary>
+public sealed class EngineContext : IDisposable
+{
+    [ThreadStatic] static EngineContext? s_current;
+
+    EngineContext(EngineOptions options)
+    {
+        Options = options;
+        Clock = new GameClock();
+        Log = new Log(() => Clock.FrameCount);
+        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Resources = new ResourceRegistry(Log);
+        Rendering = new RenderRegistry();
+        Audio = new AudioSystem(() => Clock.FrameCount);
+        App = new ApplicationServices(this);
+        MainThread = new MainThreadQueue(Log);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState();
+        Ui = new UiSystem(this);
+        Tweens = new TweenRunner(this);
+        Store = new KeyValueStore(options.SaveDirectory, Log);
+    }
+
+    /// <summary>Creates a context and makes it current on this thread.</summary>
+    public static EngineContext Create(EngineOptions? options = null)
+    {
+        var context = new EngineContext(options ?? new EngineOptions());
+        s_current = context;
+        return context;
+    }
+
+    /// <summary>The context of this thread; game code runs on the main thread, where the host made its context current.</summary>
+    public static EngineContext Current => s_current ?? throw new InvalidOperationException("No engine context is current on this thread.");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public EngineOptions Options { get; }
+    public GameClock Clock { get; }
+    public Log Log { get; }
+    public ScreenInfo Screen { get; }
+    public SceneManager Scenes { get; }
+    public ResourceRegistry Resources { get; }
+    public RenderRegistry Rendering { get; }
+    public AudioSystem Audio { get; }
+    public ApplicationServices App { get; }
+    public MainThreadQueue MainThread { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public UiSystem Ui { get; }
+    public TweenRunner Tweens { get; }
+    public KeyValueStore Store { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal CoroutineScheduler Coroutines { get; }
+
+    /// <summary>Number of coroutines running; for tests and diagnostics.</summary>
+    public int RunningCoroutines => Coroutines.Count;
+
+    /// <summary>
+    /// Runs one frame that lasted <paramref name="realSeconds"/>, in this order: clock, input,
+    /// scene loads, main-thread actions, starts, pointer events, trigger events, updates,
+    /// coroutines, tweens, particles, late updates, audio, and last the destruction of everything
+    /// destroyed during the frame.
+    /// </summary>
+    public void Tick(float realSeconds)
+    {
+        s_current = this;
+        Clock.Advance(realSeconds);
+        float dt = Clock.DeltaTime, realDt = Clock.UnscaledDeltaTime;
+        Input.BeginFrame();
+        Scenes.StepAsyncLoads();
+        MainThread.RunQueued();
+        Lifecycle.RunPendingStarts();
+        Ui.ProcessPointer();
+        Physics.Step();
+        Lifecycle.RunUpdates();
+        Coroutines.Step(dt, realDt);
+        Tweens.Step(dt, realDt);
+        Rendering.SimulateParticles(dt);
+        Lifecycle.RunLateUpdates();
+        Audio.Step(realDt);
+        Lifecycle.AdvanceDelayedDestroys(dt);
+        Lifecycle.ProcessDestroyQueue();
+        Input.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (s_current == this) s_current = null;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Zorbel.Engine;
+
+/// <summary>
+/// Clones an object tree. Every component is copied field by field; fields that point into the
+/// source tree (objects, components, lists and arrays of them) are remapped to the clone, and
+/// lists and arrays are copied so that a clone never shares a collection with its template.
+/// References to anything outside the tree (assets, other scene objects) are kept as they are.
+/// </summary>
+internal static class Instantiator
+{
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fieldCache = new();
+
+    public static GameObject Instantiate(GameObject source, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        if (source.IsDestroyed) throw new InvalidOperationException($"Cannot instantiate the destroyed object {source.Name}.");
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var clone = CloneTree(source, map);
+        clone.Name = source.Name + "(Clone)";
+        foreach (var pair in map)
+            if (pair.Value is Component c && c is not Transform) RemapFields(c, map);
+        foreach (var pair in map)
+            if (pair.Value is Component c && c is not Transform) c.OnCloned();
+
+        // Join the scene last, so the whole tree is complete when its first handlers run.
+        var ctx = EngineContext.Current;
+        if (position is not null || rotation is not null)
+        {
+            var pos = position ?? Vector3.Zero;
+            var rot = rotation ?? Quaternion.Identity;
+            if (parent is not null)
+            {
+                clone.Transform.LocalPosition = parent.InverseTransformPoint(pos);
+                clone.Transform.LocalRotation = Quaternion.Inverse(parent.Rotation) * rot;
+            }
+            else
+            {
+                clone.Transform.LocalPosition = pos;
+                clone.Transform.LocalRotation = rot;
+            }
+        }
+        if (parent is not null) clone.Transform.SetParent(parent, false);
+        else
+        {
+            var scene = ctx.Scenes.ActiveScene;
+            SetScene(clone, scene);
+            scene.AddRoot(clone);
+            ctx.Lifecycle.ActivateTree(clone);
+        }
+        return clone;
+    }
+
+    static void SetScene(GameObject go, Scene scene)
+    {
+        go.Scene = scene;
+        foreach (var child in go.Transform.Children) SetScene(child.GameObject, scene);
+    }
+
+    static GameObject CloneTree(GameObject source, Dictionary<EngineObject, EngineObject> map)
+    {
+        var clone = GameObject.CreateTemplate(source.Name);
+        clone.Tag = source.Tag;
+        clone.Layer = source.Layer;
+        clone.HideFlags = source.HideFlags;
+        if (!source.ActiveSelf) clone.SetActive(false);
+        clone.Transform.CopyLocalFrom(source.Transform);
+        map[source] = clone;
+        map[source.Transform] = clone.Transform;
+        foreach (var component in source.Components)
+        {
+            if (component is Transform || component.IsDestroyed) continue;
+            var copy = component.CloneShallow();
+            clone.AddComponent(copy);
+            map[component] = copy;
+        }
+        foreach (var child in source.Transform.Children)
+        {
+            var childClone = CloneTree(child.GameObject, map);
+            clone.Transform.AdoptDetached(childClone.Transform);
+        }
+        return clone;
+    }
+
+    static void RemapFields(Component target, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var field in FieldsOf(target.GetType()))
+        {
+            var value = field.GetValue(target);
+            switch (value)
+            {
+                case null: break;
+                case EngineObject obj:
+                    if (map.TryGetValue(obj, out var mapped)) field.SetValue(target, mapped);
+                    break;
+                case Array array:
+                    var arrayCopy = (Array)array.Clone();
+                    for (int i = 0; i < arrayCopy.Length; i++)
+                        if (arrayCopy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) arrayCopy.SetValue(m, i);
+                    field.SetValue(target, arrayCopy);
+                    break;
+                case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                    var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var item in list)
+                        listCopy.Add(item is EngineObject e2 && map.TryGetValue(e2, out var m2) ? m2 : item);
+                    field.SetValue(target, listCopy);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Fields that may point into the tree or hold a collection, declared below the engine's own base classes.</summary>
+    static FieldInfo[] FieldsOf(Type type) => s_fieldCache.GetOrAdd(type, static t =>
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
+            foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (f.FieldType.IsArray || IsList(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(object))
+                    fields.Add(f);
+        return fields.ToArray();
+    });
+
+    static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+
+namespace Zorbel.Engine.Coroutines;
+
+/// <summary>
+/// Steps every running coroutine once per frame, after the updates. The first step of a new
+/// coroutine runs at once, inside <see cref="Start"/>. A coroutine that throws is logged with its
+/// object's name and ends; the others go on.
+/// </summary>
+internal sealed class CoroutineScheduler
+{
+    readonly EngineContext _context;
+    readonly List<Coroutine> _running = new();
+
+    public CoroutineScheduler(EngineContext context) => _context = context;
+
+    public int Count => _running.Count;
+
+    public Coroutine? Start(Behaviour owner, IEnumerator routine)
+    {
+        if (!owner.GameObject.IsLive || owner.IsDestroyed)
+        {
+            _context.Log.Error($"Coroutine couldn't be started because the game object '{owner.GameObject.Name}' is inactive.");
+            return null;
+        }
+        var co = new Coroutine(owner, routine) { StartFrame = _context.Clock.FrameCount };
+        Advance(co);
+        if (co.IsRunning) _running.Add(co);
+        return co;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var co in _running) if (co.Owner == owner) co.Stop();
+    }
+
+    /// <summary>
+    /// One frame: resume every coroutine whose wait is over. A coroutine started during this
+    /// frame already ran its first step; its wait counts from the next frame on.
+    /// </summary>
+    public void Step(float deltaTime, float unscaledDeltaTime)
+    {
+        int frame = _context.Clock.FrameCount;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var co = _running[i];
+            if (!co.IsRunning || co.Owner.IsDestroyed) { co.Finish(); continue; }
+            if (co.StartFrame == frame) continue;
+            if (Ready(co, deltaTime, unscaledDeltaTime)) Advance(co);
+        }
+        _running.RemoveAll(static c => !c.IsRunning);
+    }
+
+    static bool Ready(Coroutine co, float dt, float realDt)
+    {
+        switch (co.Kind)
+        {
+            case Coroutine.WaitKind.NextFrame: return true;
+            case Coroutine.WaitKind.GameSeconds:
+                co.Remaining -= dt;
+                return co.Remaining <= 1e-6;
+            case Coroutine.WaitKind.RealSeconds:
+                co.Remaining -= realDt;
+                return co.Remaining <= 1e-6;
+            case Coroutine.WaitKind.Until:
+                return co.Condition!();
+            case Coroutine.WaitKind.Other:
+                return co.Awaited is null || !co.Awaited.IsRunning;
+            default: return true;
+        }
+    }
+
+    /// <summary>Runs the routine up to its next yield and records what it waits for.</summary>
+    void Advance(Coroutine co)
+    {
+        try
+        {
+            while (true)
+            {
+                if (!co.IsRunning) { co.Finish(); return; }
+                var top = co.Stack.Peek();
+                if (!top.MoveNext())
+                {
+                    co.Stack.Pop();
+                    if (co.Stack.Count == 0) { co.Finish(); return; }
+                    continue;
+                }
+                switch (top.Current)
+                {
+                    case null: co.Kind = Coroutine.WaitKind.NextFrame; return;
+                    case WaitForSeconds w: co.Kind = Coroutine.WaitKind.GameSeconds; co.Remaining = w.Seconds; return;
+                    case WaitForSecondsRealtime r: co.Kind = Coroutine.WaitKind.RealSeconds; co.Remaining = r.Seconds; return;
+                    case WaitUntil u:
+                        if (u.Condition()) continue;
+                        co.Kind = Coroutine.WaitKind.Until; co.Condition = u.Condition; return;
+                    case IEnumerator nested: co.Stack.Push(nested); continue;
+                    case Coroutine other: co.Kind = Coroutine.WaitKind.Other; co.Awaited = other; return;
+                    default: co.Kind = Coroutine.WaitKind.NextFrame; return;
+                }
+            }
+        }
+        catch (Exception ex)
+        {
+            _context.Lifecycle.LogFailure(co.Owner, "coroutine", ex);
+            co.Finish();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zorbel.Engine;
+
+public enum LogLevel { Info, Error }

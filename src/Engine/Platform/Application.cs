@@ -1,0 +1,17 @@
+namespace Zorbel.Engine;
+
+/// <summary>The current context's application services, for game code.</summary>
+public static class Application
+{
+    static ApplicationServices App => EngineContext.Current.App;
+
+    public static int TargetFrameRate
+    {
+        get => App.TargetFrameRate;
+        set => App.TargetFrameRate = value;
+    }
+
+    public static string Identifier => App.Identifier;
+    public static NetworkReachability InternetReachability => App.InternetReachability;
+    public static bool OpenUrl(string url) => App.OpenUrl(url);
+}

@@ -1,0 +1,53 @@
+namespace Zorbel.Engine;
+
+/// <summary>
+/// What the game asks of the device: frame-rate cap, opening web pages, its package identifier,
+/// network reachability, and notice of going to the background and returning.
+/// </summary>
+public sealed class ApplicationServices
+{
+    readonly EngineContext _context;
+    readonly List<string> _openedUrls = new();
+
+    internal ApplicationServices(EngineContext context) => _context = context;
+
+    /// <summary>Frames per second the host aims for; −1 for no cap.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    public string Identifier { get; set; } = "com.zorbel.rush";
+
+    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set by the host to hand a checked web address to the desktop's browser.</summary>
+    public Action<Uri>? UrlOpener { get; set; }
+
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
+
+    /// <summary>Opens an http or https page; anything else is refused with an error line.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            _context.Log.Error($"Refused to open '{url}': only http and https addresses are opened.");
+            return false;
+        }
+        _openedUrls.Add(uri.AbsoluteUri);
+        _context.Log.Info($"Opening {uri.AbsoluteUri}");
+        UrlOpener?.Invoke(uri);
+        return true;
+    }
+
+    /// <summary>The host reports the app going to the background (true) or returning (false); behaviours hear it at once.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        _context.Lifecycle.NotifyPause(paused);
+    }
+
+    /// <summary>Set when the game asks to quit; the host ends the main loop.</summary>
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+}

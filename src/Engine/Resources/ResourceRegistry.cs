@@ -1,0 +1,76 @@
+namespace Zorbel.Engine;
+
+/// <summary>
+/// Items by path ("Sources/3", "Sounds/Bop"). Content registers a factory per path; the item is
+/// made on first load and kept, so a template changed at run time stays changed for later loads.
+/// A loaded item takes the leaf of its path as its name.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    readonly Log _log;
+    readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+    readonly List<IResourceOverride> _overrides = new();
+
+    internal ResourceRegistry(Log log) => _log = log;
+
+    public void Register<T>(string path, Func<T> factory) where T : class
+    {
+        _factories[path] = factory;
+        _loaded.Remove(path);
+    }
+
+    public void AddOverride(IResourceOverride source) => _overrides.Add(source);
+
+    public bool Exists(string path) => _factories.ContainsKey(path) || _loaded.ContainsKey(path);
+
+    /// <summary>The item at the path, or null with an error line naming the path when it does not exist or has another type.</summary>
+    public T? Load<T>(string path) where T : class
+    {
+        var item = LoadOrNull(path, typeof(T));
+        if (item is T typed) return typed;
+        _log.Error(item is null
+            ? $"Resource not found: '{path}' ({typeof(T).Name})."
+            : $"Resource '{path}' is a {item.GetType().Name}, not a {typeof(T).Name}.");
+        return null;
+    }
+
+    /// <summary>Every item of type T directly inside the folder, ordered by path.</summary>
+    public List<T> LoadAll<T>(string folder) where T : class
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        var paths = _factories.Keys
+            .Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && p.IndexOf('/', prefix.Length) < 0)
+            .OrderBy(p => p, StringComparer.Ordinal)
+            .ToList();
+        var list = new List<T>();
+        foreach (var p in paths)
+            if (LoadOrNull(p, typeof(T)) is T t) list.Add(t);
+        return list;
+    }
+
+    object? LoadOrNull(string path, Type type)
+    {
+        if (_loaded.TryGetValue(path, out var cached)) return cached;
+        object? item = null;
+        foreach (var source in _overrides)
+        {
+            try { item = source.TryLoad(path, type); }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                _log.Error($"Resource file for '{path}' could not be read: {ex.Message}");
+            }
+            if (item is not null) break;
+        }
+        if (item is null && _factories.TryGetValue(path, out var factory)) item = factory();
+        if (item is null) return null;
+        var leaf = path[(path.LastIndexOf('/') + 1)..];
+        switch (item)
+        {
+            case Asset a: a.Name = leaf; break;
+            case GameObject g: g.Name = leaf; break;
+        }
+        _loaded[path] = item;
+        return item;
+    }
+}

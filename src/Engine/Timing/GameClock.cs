@@ -1,0 +1,42 @@
+namespace Zorbel.Engine;
+
+/// <summary>
+/// The frame clock of one context. Game time is real time multiplied by <see cref="TimeScale"/>;
+/// a scale of 0 freezes game time while real time runs on.
+/// </summary>
+public sealed class GameClock
+{
+    float _timeScale = 1f;
+
+    /// <summary>Game seconds of this frame (real seconds × time scale).</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds of this frame.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game seconds since start.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Real seconds since start.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Frames begun since start; the first frame is 1.</summary>
+    public int FrameCount { get; private set; }
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>Begins a frame that lasted <paramref name="realSeconds"/> of real time.</summary>
+    internal void Advance(float realSeconds)
+    {
+        if (realSeconds < 0f || float.IsNaN(realSeconds)) realSeconds = 0f;
+        FrameCount++;
+        UnscaledDeltaTime = realSeconds;
+        DeltaTime = realSeconds * _timeScale;
+        UnscaledTime += realSeconds;
+        Time += DeltaTime;
+    }
+}
