@@ -188,7 +188,7 @@ internal sealed class Lifecycle
         {
             var (target, remaining) = _delayedDestroys[i];
             remaining -= deltaTime;
-            if (remaining > 0f) { _delayedDestroys[i] = (target, remaining); continue; }
+            if (remaining > 1e-6f) { _delayedDestroys[i] = (target, remaining); continue; }
             _delayedDestroys.RemoveAt(i);
             QueueDestroy(target, 0f);
         }
