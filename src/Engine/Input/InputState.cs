@@ -1,8 +1,99 @@
+using System.Numerics;
+
 namespace Zorbel.Engine;
 
-/// <summary>Pointer and keys as seen by this frame.</summary>
+/// <summary>
+/// Pointer and keys as seen by this frame. A backend queues the events it received between two
+/// frames (main thread, between ticks); <see cref="BeginFrame"/> applies them in order as the
+/// first step of a frame, so every reader in that frame sees the same state, and
+/// <see cref="EndFrame"/> clears the "this frame" flags as the last step. Positions are screen
+/// pixels from the bottom-left, y up.
+/// </summary>
 public sealed class InputState
 {
-    internal void BeginFrame() { }
-    internal void EndFrame() { }
+    static readonly int KeyCount = Enum.GetValues<KeyCode>().Length;
+
+    readonly List<QueuedInput> _queue = new();
+    readonly List<PointerEvent> _pointerEvents = new();
+    readonly bool[] _keyHeld = new bool[KeyCount];
+    readonly bool[] _keyDown = new bool[KeyCount];
+    readonly bool[] _keyUp = new bool[KeyCount];
+
+    /// <summary>The primary button went down at least once this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The primary button is down after this frame's events.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The primary button went up at least once this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Where the pointer was last seen, in screen pixels from the bottom-left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>This frame's pointer events in the order they arrived; empty between frames.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
+
+    public void QueuePointerPress(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Press, position));
+    public void QueuePointerMove(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Move, position));
+    public void QueuePointerRelease(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Release, position));
+    public void QueueKeyDown(KeyCode key) => _queue.Add(QueuedInput.Key(key, true));
+    public void QueueKeyUp(KeyCode key) => _queue.Add(QueuedInput.Key(key, false));
+
+    /// <summary>Went down this frame (a repeat while held does not count).</summary>
+    public bool GetKeyDown(KeyCode key) => IsKnown(key) && _keyDown[(int)key];
+
+    /// <summary>Is down after this frame's events.</summary>
+    public bool GetKey(KeyCode key) => IsKnown(key) && _keyHeld[(int)key];
+
+    /// <summary>Went up this frame.</summary>
+    public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
+
+    static bool IsKnown(KeyCode key) => (uint)key < (uint)KeyCount;
+
+    internal void BeginFrame()
+    {
+        foreach (var input in _queue)
+        {
+            if (input.IsPointer) ApplyPointer(input.PointerKind, input.Position);
+            else ApplyKey(input.KeyCode, input.KeyPressed);
+        }
+        _queue.Clear();
+    }
+
+    internal void EndFrame()
+    {
+        PointerPressed = false;
+        PointerReleased = false;
+        _pointerEvents.Clear();
+        Array.Clear(_keyDown);
+        Array.Clear(_keyUp);
+    }
+
+    void ApplyPointer(PointerEventKind kind, Vector2 position)
+    {
+        _pointerEvents.Add(new PointerEvent(kind, position));
+        PointerPosition = position;
+        switch (kind)
+        {
+            case PointerEventKind.Press:
+                PointerPressed = true;
+                PointerHeld = true;
+                break;
+            case PointerEventKind.Release:
+                PointerReleased = true;
+                PointerHeld = false;
+                break;
+        }
+    }
+
+    void ApplyKey(KeyCode key, bool pressed)
+    {
+        if (!IsKnown(key)) return;
+        int i = (int)key;
+        if (_keyHeld[i] == pressed) return;
+        _keyHeld[i] = pressed;
+        if (pressed) _keyDown[i] = true;
+        else _keyUp[i] = true;
+    }
 }
