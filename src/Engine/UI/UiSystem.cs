@@ -1,10 +1,90 @@
+using System.Numerics;
+
 namespace Zorbel.Engine.UI;
 
-/// <summary>Canvases, hit testing and pointer events of the retained UI.</summary>
+/// <summary>
+/// The retained UI of a context: its canvases, the hit test, the pointer events and the list
+/// the renderer draws. Everything runs on the main thread.
+/// </summary>
 public sealed class UiSystem
 {
-    internal UiSystem(EngineContext context) => _ = context;
+    readonly EngineContext _context;
+    readonly List<Canvas> _canvases = new();
+    readonly UiTree _tree = new();
+    readonly UiPointer _pointer;
+    ITextMeasurer _textMeasurer = new FixedAdvanceTextMeasurer();
 
-    /// <summary>Turns this frame's pointer into click, hover and drag events; called once per frame.</summary>
-    internal void ProcessPointer() { }
+    internal UiSystem(EngineContext context)
+    {
+        _context = context;
+        _pointer = new UiPointer(this);
+    }
+
+    /// <summary>The font metric labels are laid out with; the renderer sets the one of its font. Null restores the fixed-advance metric.</summary>
+    public ITextMeasurer TextMeasurer
+    {
+        get => _textMeasurer;
+        set => _textMeasurer = value ?? new FixedAdvanceTextMeasurer();
+    }
+
+    /// <summary>How far, in screen pixels, a pressed pointer moves before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 8f;
+
+    /// <summary>The primary pointer as the UI last saw it.</summary>
+    public PointerEventData Pointer => _pointer.Data;
+
+    /// <summary>
+    /// Everything to draw this frame, bottom first: visible graphics of live canvases with their
+    /// screen rectangles, colours and clips resolved. Call once per frame after the frame ran;
+    /// the list and its items are reused by the next call.
+    /// </summary>
+    public IReadOnlyList<UiDrawItem> BuildDrawList()
+    {
+        _tree.Build(this, _canvases, _context.Screen, drawing: true);
+        return _tree.Draws;
+    }
+
+    /// <summary>The topmost ray-catching UI object at a screen point, or null.</summary>
+    public GameObject? Raycast(Vector2 screenPoint)
+    {
+        _tree.Build(this, _canvases, _context.Screen, drawing: false);
+        var hits = _tree.Hits;
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (hits[i].Contains(screenPoint)) return hits[i].Graphic.GameObject;
+        return null;
+    }
+
+    /// <summary>Every ray-catching UI object at a screen point, topmost first (an object once per graphic it carries).</summary>
+    public List<GameObject> RaycastAll(Vector2 screenPoint)
+    {
+        _tree.Build(this, _canvases, _context.Screen, drawing: false);
+        var found = new List<GameObject>();
+        var hits = _tree.Hits;
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (hits[i].Contains(screenPoint)) found.Add(hits[i].Graphic.GameObject);
+        return found;
+    }
+
+    /// <summary>
+    /// Whether the pointer is over a ray-catching graphic, as found for its last event this frame
+    /// before that event's handlers ran (a click that hides its button still counts as over the UI).
+    /// </summary>
+    public bool IsPointerOverUI() => _pointer.IsOverUI;
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>
+    /// Lays the root canvases over the current screen, then turns this frame's pointer events into
+    /// click, hover and drag events; called once per frame, after the starts and before the updates.
+    /// </summary>
+    internal void ProcessPointer()
+    {
+        _tree.Build(this, _canvases, _context.Screen, drawing: false);
+        _pointer.Process(_context.Input);
+    }
 }

@@ -1,0 +1,43 @@
+namespace Zorbel.Engine.UI;
+
+/// <summary>
+/// The handlers of a UI event such as a button's click, called in the order they were added.
+/// A handler that throws is logged and the others still run; handlers added or removed while
+/// the event runs take effect from its next call.
+/// </summary>
+public sealed class UiEvent
+{
+    readonly List<Action> _handlers = new();
+
+    public int Count => _handlers.Count;
+
+    public void Add(Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        _handlers.Add(handler);
+    }
+
+    /// <summary>Removes the last added occurrence of the handler; nothing when it is not there.</summary>
+    public void Remove(Action handler)
+    {
+        int i = _handlers.LastIndexOf(handler);
+        if (i >= 0) _handlers.RemoveAt(i);
+    }
+
+    public void RemoveAll() => _handlers.Clear();
+
+    /// <summary>Runs every handler, each guarded and logged under <paramref name="owner"/> and <paramref name="name"/>.</summary>
+    internal void Invoke(Component owner, string name)
+    {
+        if (_handlers.Count == 0) return;
+        var lifecycle = EngineContext.Current.Lifecycle;
+        foreach (var handler in _handlers.ToArray()) lifecycle.Guard(owner, name, handler);
+    }
+
+    internal UiEvent Copy()
+    {
+        var copy = new UiEvent();
+        copy._handlers.AddRange(_handlers);
+        return copy;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Zorbel.Engine.Tests.Support;
+using Zorbel.Engine.UI;
+
+namespace Zorbel.Engine.Tests.UI;
+
+public class PointerEventTests
+{
+    /// <summary>A draggable tile as the music box has: it stops catching rays while lifted, so the ray finds what lies beneath.</summary>
+    sealed class DragRecorder : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public readonly List<string> Calls = new();
+
+        public void OnBeginDrag(PointerEventData e)
+        {
+            GetComponent<Image>()!.RaycastTarget = false;
+            Calls.Add($"begin {e.PointerCurrentRaycast?.Name ?? "-"} {e.PressPosition.X}");
+        }
+
+        public void OnDrag(PointerEventData e)
+        {
+            Transform.Position = new Vector3(e.Position, 0f);
+            Calls.Add($"drag {e.PointerCurrentRaycast?.Name ?? "-"} {e.Position.X} {e.Delta.X}");
+        }
+
+        public void OnEndDrag(PointerEventData e)
+        {
+            GetComponent<Image>()!.RaycastTarget = true;
+            Calls.Add($"end {e.PointerCurrentRaycast?.Name ?? "-"}");
+        }
+    }
+
+    sealed class Thrower : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => throw new InvalidOperationException("broken press");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void Every_press_and_release_pair_of_a_frame_is_its_own_click(int pairs)
+    {
+        using var world = new TestWorld();
+        var canvas = UiBuilder.Canvas("Canvas");
+        int clicks = 0;
+        UiBuilder.Button(canvas, "Buy", 540f, 960f, 300f, 120f, () => clicks++);
+        world.ClickInOneFrame(270f, 480f, pairs);
+        Assert.Equal(pairs, clicks);
+    }
+
+    [Fact]
+    public void Releasing_away_from_the_pressed_button_is_no_click()
+    {
+        using var world = new TestWorld();
+        var canvas = UiBuilder.Canvas("Canvas");
+        int clicks = 0;
+        UiBuilder.Button(canvas, "Buy", 540f, 960f, 300f, 120f, () => clicks++);
+        world.Press(270f, 480f);
+        world.Release(20f, 20f);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_drag_begins_past_the_threshold_follows_the_pointer_and_ends_on_the_object_beneath()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        UiBuilder.Image(canvas, "Reset", 800f, 960f, 200f, 200f);
+        var tile = UiBuilder.Image(canvas, "Tile", 200f, 960f, 100f, 100f);
+        var recorder = tile.GameObject.AddComponent<DragRecorder>();
+
+        world.Press(200f, 960f);
+        world.Move(203f, 960f);
+        Assert.Empty(recorder.Calls);
+        world.Move(220f, 960f);
+        world.Move(800f, 960f);
+        world.Release(800f, 960f);
+
+        Assert.Equal(["begin Tile 200", "drag - 220 17", "drag Reset 800 580", "end Reset"], recorder.Calls);
+        Assert.Equal(new Vector2(800f, 960f), tile.RectTransform.ScreenPivot);
+        Assert.True(tile.RaycastTarget);
+    }
+
+    [Fact]
+    public void A_drag_taken_by_a_parent_cancels_the_click_of_the_button_it_started_on()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        var list = UiBuilder.Image(canvas, "List", 540f, 960f, 600f, 600f);
+        var recorder = list.GameObject.AddComponent<DragRecorder>();
+        int clicks = 0;
+        var entry = UiBuilder.Button(list, "Entry", 0f, 0f, 200f, 100f, () => clicks++);
+
+        world.Press(540f, 960f);
+        world.Move(540f, 1000f);
+        Assert.False(entry.IsPressed);
+        world.Release(540f, 960f);
+
+        Assert.Equal(0, clicks);
+        Assert.Equal(4, recorder.Calls.Count);
+    }
+
+    [Theory]
+    [InlineData(540f, 960f, true, true)]
+    [InlineData(20f, 20f, true, false)]
+    [InlineData(540f, 960f, false, false)]
+    public void The_pointer_is_over_the_UI_only_above_a_ray_catching_graphic(float x, float y, bool raycastTarget, bool expected)
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        UiBuilder.Image(canvas, "Panel", 540f, 960f, 400f, 400f).RaycastTarget = raycastTarget;
+        world.Move(x, y);
+        Assert.Equal(expected, EventSystem.IsPointerOverGameObject());
+        world.Step();
+        Assert.Equal(expected, world.Context.Ui.IsPointerOverUI());
+    }
+
+    [Fact]
+    public void A_click_that_hides_its_button_still_counts_as_over_the_UI_in_its_frame()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        Button? close = null;
+        close = UiBuilder.Button(canvas, "Close", 540f, 960f, 200f, 200f, () => close!.GameObject.SetActive(false));
+        world.ClickInOneFrame(540f, 960f);
+        Assert.False(close.GameObject.ActiveSelf);
+        Assert.True(world.Context.Ui.IsPointerOverUI());
+        world.Step();
+        Assert.False(world.Context.Ui.IsPointerOverUI());
+    }
+
+    [Fact]
+    public void A_throwing_handler_is_logged_and_the_click_still_happens()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        int clicks = 0;
+        var button = UiBuilder.Button(canvas, "Shop", 540f, 960f, 200f, 200f, () => throw new InvalidOperationException("broken click"));
+        button.OnClick.Add(() => clicks++);
+        button.GameObject.AddComponent<Thrower>();
+        world.ClickInOneFrame(540f, 960f);
+
+        Assert.Equal(1, clicks);
+        Assert.Contains(world.Context.Log.Errors, l => l.Text.Contains("Shop") && l.Text.Contains("broken click"));
+        Assert.Contains(world.Context.Log.Errors, l => l.Text.Contains("Shop") && l.Text.Contains("broken press"));
+    }
+
+    [Fact]
+    public void Buttons_ignore_clicks_while_they_or_a_group_above_are_not_interactable()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        int clicks = 0;
+        var button = UiBuilder.Button(canvas, "Retry", 540f, 960f, 200f, 200f, () => clicks++);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        world.ClickInOneFrame(540f, 960f);
+        group.Interactable = true;
+        button.Interactable = false;
+        world.ClickInOneFrame(540f, 960f);
+        button.Interactable = true;
+        world.ClickInOneFrame(540f, 960f);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_cloned_button_has_its_own_handler_list()
+    {
+        using var world = new TestWorld();
+        var template = GameObject.CreateTemplate("Coin");
+        var button = template.AddComponent<Button>();
+        button.OnClick.Add(() => { });
+        var clone = EngineObject.Instantiate(template).GetComponent<Button>()!;
+        clone.OnClick.Add(() => { });
+        Assert.Equal(1, button.OnClick.Count);
+        Assert.Equal(2, clone.OnClick.Count);
+    }
+}
