@@ -1,1 +1,4 @@
-Console.WriteLine("Zorbel Rush");
+using Zorbel.Desktop.Demo;
+using Zorbel.Desktop.Running;
+
+return DesktopLauncher.Run(args, new DemoBoot(), Console.Out, Console.Error, Environment.GetEnvironmentVariable);

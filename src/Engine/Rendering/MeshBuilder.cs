@@ -61,7 +61,7 @@ public static class MeshBuilder
         for (int i = 0; i < segments; i++)
         {
             int b = i * 2;
-            tris.AddRange([b, b + 1, b + 3, b, b + 3, b + 2]);
+            tris.AddRange([b, b + 3, b + 1, b, b + 2, b + 3]);
         }
         foreach (float y in new[] { hh, -hh })
         {
@@ -102,7 +102,7 @@ public static class MeshBuilder
             for (int lon = 0; lon < bands * 2; lon++)
             {
                 int a = lat * row + lon, b = a + row;
-                tris.AddRange([a, a + 1, b + 1, a, b + 1, b]);
+                tris.AddRange([a, b + 1, a + 1, a, b, b + 1]);
             }
         return Make("Sphere", verts, normals, uvs, tris);
     }

@@ -1,0 +1,89 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>
+/// The desktop window around one engine context: it sizes the context's screen to the picture,
+/// caps the frame rate, reports focus loss as a pause, lets the desktop's browser open web
+/// pages, and after each frame draws the picture and lets the sound device follow the sources.
+/// Main thread only; one host at a time.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
+    /// <summary>The host's cap when the game asks for none: more than a display shows only heats the machine.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>A frame longer than this (a stall, a dragged window) counts as this long, so the game never leaps.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    readonly EngineContext _context;
+    readonly PictureRenderer _renderer;
+    readonly RaylibAudioDevice? _audio;
+    readonly FocusPauseTracker _focus = new();
+    PictureLayout _layout;
+    int _frameRate = -1;
+
+    RaylibHost(EngineContext context)
+    {
+        _context = context;
+        _renderer = new PictureRenderer();
+        _audio = RaylibAudioDevice.Open(context.Log);
+        context.App.UrlOpener = BrowserOpener.For(context.Log);
+        UpdateLayout();
+    }
+
+    /// <summary>Opens the window and the sound device; throws <see cref="HostException"/> when no window can be opened.</summary>
+    public static RaylibHost Open(EngineContext context, HostSettings settings)
+    {
+        SetTraceLogLevel(TraceLevel);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+        if (!IsWindowReady()) throw new HostException("Could not open a window. Is a display available? (--headless runs without one.)");
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(90, 160);
+        return new RaylibHost(context);
+    }
+
+    public PictureLayout Layout => _layout;
+
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Before a frame: applies the frame-rate cap, the picture size and the pause state; returns the frame's length in real seconds.</summary>
+    public float BeginFrame()
+    {
+        int cap = _context.App.TargetFrameRate > 0 ? _context.App.TargetFrameRate : DefaultFrameRate;
+        if (cap != _frameRate) SetTargetFPS(_frameRate = cap);
+        UpdateLayout();
+        if (_focus.Update(IsWindowFocused(), IsWindowMinimized())) _context.App.SetPaused(_focus.Paused);
+        return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
+    }
+
+    /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown.</summary>
+    public void EndFrame()
+    {
+        _audio?.Follow(_context.Audio);
+        _renderer.Render(_context, _layout);
+        _renderer.Present(_layout);
+    }
+
+    /// <inheritdoc cref="PictureRenderer.SaveScreenshot"/>
+    public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(path);
+
+    void UpdateLayout()
+    {
+        _layout = PictureLayout.Fit(GetScreenWidth(), GetScreenHeight());
+        _context.Screen.Width = _layout.PictureWidth;
+        _context.Screen.Height = _layout.PictureHeight;
+    }
+
+    public void Dispose()
+    {
+        _context.App.UrlOpener = null;
+        _renderer.Dispose();
+        _audio?.Dispose();
+        CloseWindow();
+    }
+}

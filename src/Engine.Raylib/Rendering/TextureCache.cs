@@ -1,0 +1,77 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>
+/// GPU copies of engine textures, uploaded on first use and again when the texture's version
+/// changes. Copies unused for <see cref="IdleFramesBeforeUnload"/> frames are unloaded, so
+/// textures the game throws away do not pile up. Main thread only, with a window open.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    const int IdleFramesBeforeUnload = 600;
+    readonly Dictionary<Zorbel.Engine.Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    int _frame;
+
+    sealed class Entry
+    {
+        public Raylib_cs.Texture2D Gpu;
+        public int Version;
+        public bool Smooth;
+        public int LastUsed;
+    }
+
+    public Raylib_cs.Texture2D Get(Zorbel.Engine.Texture2D texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
+            _entries[texture] = entry;
+        }
+        else if (entry.Version != texture.Version)
+        {
+            unsafe
+            {
+                fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+            }
+            entry.Version = texture.Version;
+        }
+        if (entry.Smooth != texture.Smooth)
+        {
+            SetTextureFilter(entry.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+            entry.Smooth = texture.Smooth;
+        }
+        entry.LastUsed = _frame;
+        return entry.Gpu;
+    }
+
+    /// <summary>Ends a frame: unloads copies that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (texture, entry) in _entries.Where(e => _frame - e.Value.LastUsed > IdleFramesBeforeUnload).ToList())
+        {
+            UnloadTexture(entry.Gpu);
+            _entries.Remove(texture);
+        }
+    }
+
+    static unsafe Raylib_cs.Texture2D Upload(Zorbel.Engine.Texture2D texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var gpu = LoadTextureFromImage(image);
+            SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) UnloadTexture(entry.Gpu);
+        _entries.Clear();
+    }
+}

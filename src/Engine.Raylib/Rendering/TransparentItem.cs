@@ -1,0 +1,13 @@
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>Something drawn in the blended part of the world pass, ordered far to near, then by sorting order, then as found.</summary>
+internal readonly record struct TransparentItem(float Depth, int SortingOrder, int Sequence, Renderer Renderer) : IComparable<TransparentItem>
+{
+    public int CompareTo(TransparentItem other)
+    {
+        int byDepth = other.Depth.CompareTo(Depth);
+        if (byDepth != 0) return byDepth;
+        int byOrder = SortingOrder.CompareTo(other.SortingOrder);
+        return byOrder != 0 ? byOrder : Sequence.CompareTo(other.Sequence);
+    }
+}

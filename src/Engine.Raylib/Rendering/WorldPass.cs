@@ -1,0 +1,156 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>
+/// The 3D part of the picture as the main camera sees it: opaque meshes first with depth, then
+/// everything blended (sprites, particles, see-through meshes) from far to near without
+/// writing depth.
+/// </summary>
+internal sealed class WorldPass : IDisposable
+{
+    readonly TextureCache _textures;
+    readonly MeshCache _meshes;
+    readonly LitShader _shader = new();
+    readonly Raylib_cs.Material _material;
+    readonly Raylib_cs.Texture2D _white;
+    readonly Texture2D _disc = DiscTexture.Create();
+    readonly List<TransparentItem> _blended = new();
+
+    public WorldPass(TextureCache textures, MeshCache meshes)
+    {
+        _textures = textures;
+        _meshes = meshes;
+        _material = LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void Draw(IReadOnlyList<Renderer> renderers, Camera camera, int width, int height, Func<Renderer, bool> skip)
+    {
+        var position = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        var forward = Rotations.Forward(rotation);
+        Begin(CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip), CameraMatrices.View(position, rotation));
+
+        _blended.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer is TextMesh || skip(renderer)) continue;
+            if (renderer is MeshRenderer mesh && !IsSeeThrough(mesh)) { DrawMeshRenderer(mesh); continue; }
+            float depth = Vector3.Dot(renderer.Transform.Position - position, forward);
+            _blended.Add(new TransparentItem(depth, renderer.SortingOrder, i, renderer));
+        }
+        _blended.Sort();
+
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var item in _blended)
+        {
+            switch (item.Renderer)
+            {
+                case MeshRenderer mesh:
+                    Rlgl.DrawRenderBatchActive();
+                    DrawMeshRenderer(mesh);
+                    break;
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite);
+                    break;
+                case ParticleSystem particles:
+                    DrawParticles(particles, Rotations.Right(rotation), Rotations.Up(rotation));
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        End();
+    }
+
+    static bool IsSeeThrough(MeshRenderer mesh) => mesh.Materials.Any(m => m.Color.A < 0.999f);
+
+    void DrawMeshRenderer(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh) return;
+        var subMeshes = _meshes.Get(mesh);
+        var model = CameraMatrices.ToRaylib(renderer.Transform.LocalToWorld);
+        var materials = renderer.Materials;
+        for (int i = 0; i < subMeshes.Count; i++)
+        {
+            if (subMeshes[i].VertexCount == 0) continue;
+            var material = materials.Length == 0 ? null : materials[Math.Min(i, materials.Length - 1)];
+            SetAlbedo(material?.Color ?? Color.White, material?.Texture is { } texture ? _textures.Get(texture) : _white);
+            _shader.SetUnlit(material?.Unlit ?? false);
+            DrawMesh(subMeshes[i], _material, model);
+        }
+    }
+
+    unsafe void SetAlbedo(Color color, Raylib_cs.Texture2D texture)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    void DrawSprite(SpriteRenderer renderer)
+    {
+        if (renderer.Sprite is not { } sprite) return;
+        var gpu = _textures.Get(sprite.Texture);
+        var size = sprite.WorldSize;
+        float left = -sprite.Pivot.X * size.X, right = left + size.X;
+        float bottom = -sprite.Pivot.Y * size.Y, top = bottom + size.Y;
+        var toWorld = renderer.Transform.LocalToWorld;
+        Vector3 At(float x, float y) => Vector3.Transform(new Vector3(x, y, 0f), toWorld);
+        var region = sprite.Region;
+        var uvTopLeft = new Vector2(region.X / sprite.Texture.Width, region.Y / sprite.Texture.Height);
+        var uvBottomRight = new Vector2(region.XMax / sprite.Texture.Width, region.YMax / sprite.Texture.Height);
+        if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
+        QuadPainter.Draw(gpu, At(left, bottom), At(right, bottom), At(right, top), At(left, top), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
+    }
+
+    void DrawParticles(ParticleSystem system, Vector3 right, Vector3 up)
+    {
+        var gpu = _textures.Get(_disc);
+        foreach (ref readonly var p in system.Particles)
+        {
+            var r = right * (p.Size / 2f);
+            var u = up * (p.Size / 2f);
+            QuadPainter.Draw(gpu, p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u, Vector2.Zero, Vector2.One, p.Color.ToRaylib());
+        }
+    }
+
+    static void Begin(Matrix4x4 projection, Matrix4x4 view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(CameraMatrices.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(CameraMatrices.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    static void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Hands the material back with Raylib's own shader and texture, so unloading it frees only the material itself.</summary>
+    public void Dispose()
+    {
+        SetAlbedo(Color.White, _white);
+        var material = _material;
+        material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        UnloadMaterial(material);
+        _shader.Dispose();
+    }
+}

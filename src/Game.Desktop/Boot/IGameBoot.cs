@@ -1,0 +1,14 @@
+using Zorbel.Engine;
+
+namespace Zorbel.Desktop.Boot;
+
+/// <summary>
+/// The content the executable starts: registers its scenes and resources with a fresh context
+/// and names the scene to load first. The host calls <see cref="Register"/> once, after the
+/// context exists and the screen has its size, before the first frame.
+/// </summary>
+public interface IGameBoot
+{
+    string StartScene { get; }
+    void Register(EngineContext context);
+}

@@ -1,0 +1,29 @@
+namespace Zorbel.Desktop.Options;
+
+/// <summary>
+/// What the command line asked for. Every option is one row of <see cref="Table"/> next to the
+/// property it sets; the parser and the help text read only that table.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public bool ShowHelp { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? SaveDirectory { get; init; }
+    public string? InputFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+
+    public static IReadOnlyList<OptionSpec> Table { get; } =
+    [
+        OptionSpec.Flag("--help", "show this help and exit", o => o with { ShowHelp = true }),
+        OptionSpec.Flag("--headless", "no window, no sound device; every frame advances 1/60 s, as fast as the machine allows", o => o with { Headless = true }),
+        OptionSpec.Value("--frames", "N", "exit with code 0 after N frames", (o, v) => o with { Frames = OptionValues.PositiveInt(v) }),
+        OptionSpec.Value("--save-dir", "DIR", "the save file and the log file live in DIR (default: the user's data folder)", (o, v) => o with { SaveDirectory = OptionValues.Path(v) }),
+        OptionSpec.Value("--input", "FILE", "timed events, one a line: at FRAME press|move|release X Y, at FRAME key NAME (X, Y: pixels of the 540 x 960 window from its top-left)", (o, v) => o with { InputFile = OptionValues.Path(v) }),
+        OptionSpec.Value("--screenshot", "FILE", "with a window: save a PNG of the last frame before exit", (o, v) => o with { ScreenshotFile = OptionValues.Path(v) }),
+    ];
+
+    /// <summary>Why these options cannot be used together, or null when they can.</summary>
+    public string? Conflict() =>
+        Headless && ScreenshotFile is not null ? "--screenshot needs a window; it cannot be used with --headless." : null;
+}

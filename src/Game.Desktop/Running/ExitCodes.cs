@@ -1,0 +1,11 @@
+namespace Zorbel.Desktop.Running;
+
+/// <summary>Process exit codes of the executable.</summary>
+public static class ExitCodes
+{
+    public const int Success = 0;
+    /// <summary>The window or another part of the machine failed us.</summary>
+    public const int Failure = 1;
+    /// <summary>The command line or the input script was refused; nothing ran and nothing was saved.</summary>
+    public const int Usage = 2;
+}

@@ -1,0 +1,66 @@
+using Zorbel.Desktop.Boot;
+using Zorbel.Desktop.Options;
+using Zorbel.Engine;
+
+namespace Zorbel.Desktop.Running;
+
+/// <summary>
+/// One run of the game: the engine context with its console and file log, and the frame loop that ends after <see cref="DesktopOptions.Frames"/>, when the game quits or when
+/// the window is closed.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly LogFileSink _logFile;
+
+    GameSession(DesktopOptions options, EngineContext context, LogFileSink logFile)
+    {
+        Options = options;
+        Context = context;
+        _logFile = logFile;
+    }
+
+    public DesktopOptions Options { get; }
+    public EngineContext Context { get; }
+
+    /// <summary>Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves there.</summary>
+    public static GameSession Start(DesktopOptions options, string saveDirectory, TextWriter console)
+    {
+        var logFile = LogFileSink.Open(saveDirectory);
+        var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
+        context.Log.AddSink(logFile.Write);
+        context.Log.AddSink(line => console.WriteLine(LogFormat.Format(line)));
+        return new GameSession(options, context, logFile);
+    }
+
+    /// <summary>Lets the content register itself and loads its first scene.</summary>
+    public void Boot(IGameBoot boot)
+    {
+        boot.Register(Context);
+        Context.Scenes.LoadScene(boot.StartScene);
+    }
+
+    /// <summary>Runs frames until the frame count is reached, the game quits or the window closes.</summary>
+    public void Run(IFrameSource frames)
+    {
+        while (Options.Frames is not { } limit || Context.Clock.FrameCount < limit)
+        {
+            if (frames.CloseRequested || Context.App.QuitRequested) break;
+            float seconds = frames.BeginFrame();
+            Context.Tick(seconds);
+            frames.EndFrame();
+        }
+    }
+
+    /// <summary>Logs the end of the run; the exit code of a run that went to its end.</summary>
+    public int Finish()
+    {
+        Context.Log.Info($"Zorbel Rush ends after {Context.Clock.FrameCount} frames.");
+        return ExitCodes.Success;
+    }
+
+    public void Dispose()
+    {
+        Context.Dispose();
+        _logFile.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+using Zorbel.Desktop.Boot;
+using Zorbel.Engine.Raylib;
+
+namespace Zorbel.Desktop.Running;
+
+/// <summary>A run in the desktop window in real time, with sound when there is a device, and the screenshot at the end when asked for.</summary>
+public static class WindowedRunner
+{
+    public static int Run(GameSession session, IGameBoot boot)
+    {
+        RaylibHost host;
+        try { host = RaylibHost.Open(session.Context, new HostSettings()); }
+        catch (HostException ex)
+        {
+            session.Context.Log.Error(ex.Message);
+            return ExitCodes.Failure;
+        }
+        using (host)
+        {
+            session.Boot(boot);
+            session.Run(new WindowFrames(host));
+            if (session.Options.ScreenshotFile is { } path && !SaveScreenshot(session, host, path)) return ExitCodes.Failure;
+        }
+        return session.Finish();
+    }
+
+    static bool SaveScreenshot(GameSession session, RaylibHost host, string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (host.SaveScreenshot(full))
+        {
+            session.Context.Log.Info($"Screenshot saved to {full}.");
+            return true;
+        }
+        session.Context.Log.Error($"Could not write the screenshot to {full}.");
+        return false;
+    }
+}

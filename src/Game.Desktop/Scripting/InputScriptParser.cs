@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Zorbel.Desktop.Scripting;
+
+/// <summary>
+/// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c> or
+/// <c>at FRAME key NAME</c>; blank lines and lines starting with '#' are skipped. The first line
+/// that does not parse fails the whole script, with a message naming its number and text.
+/// </summary>
+public static class InputScriptParser
+{
+    public const float WindowWidth = 540f;
+    public const float WindowHeight = 960f;
+
+    public static InputScriptParseResult Parse(string text)
+    {
+        var events = new List<ScriptedInputEvent>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].TrimEnd('\r');
+            string trimmed = line.Trim();
+            if (trimmed.Length == 0 || trimmed.StartsWith('#')) continue;
+            var problem = TryParseLine(trimmed, out var ev);
+            if (problem is not null) return InputScriptParseResult.Failure($"line {i + 1} does not parse: \"{line}\" ({problem})");
+            events.Add(ev!);
+        }
+        return InputScriptParseResult.Success(new InputScript(events));
+    }
+
+    static string? TryParseLine(string line, out ScriptedInputEvent? ev)
+    {
+        ev = null;
+        var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 3 || words[0] != "at") return "expected 'at FRAME press|move|release X Y' or 'at FRAME key NAME'";
+        if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
+            return $"FRAME must be a whole number from 1, not '{words[1]}'";
+        switch (words[2])
+        {
+            case "press" or "move" or "release":
+                if (words.Length != 5) return $"'{words[2]}' takes X and Y";
+                if (!TryCoordinate(words[3], WindowWidth, out float x)) return $"X must be a number from 0 to {WindowWidth}, not '{words[3]}'";
+                if (!TryCoordinate(words[4], WindowHeight, out float y)) return $"Y must be a number from 0 to {WindowHeight}, not '{words[4]}'";
+                var kind = words[2] switch { "press" => ScriptedInputKind.Press, "move" => ScriptedInputKind.Move, _ => ScriptedInputKind.Release };
+                ev = new ScriptedInputEvent(frame, kind, new Vector2(x, y));
+                return null;
+            case "key":
+                if (words.Length != 4) return "'key' takes one key NAME";
+                if (!words[3].All(char.IsAsciiLetterOrDigit)) return $"'{words[3]}' is not a key name";
+                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Key, Vector2.Zero, words[3]);
+                return null;
+            default:
+                return $"unknown event '{words[2]}': expected press, move, release or key";
+        }
+    }
+
+    static bool TryCoordinate(string word, float max, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0f && value <= max;
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace Zorbel.Desktop.Scripting;
+
+/// <summary>
+/// One line of an input script: in frame <see cref="Frame"/> (the first frame is 1), a pointer
+/// event at <see cref="WindowPosition"/> (pixels of the 540 x 960 window from its top-left) or a
+/// key press of <see cref="Key"/>.
+/// </summary>
+public sealed record ScriptedInputEvent(int Frame, ScriptedInputKind Kind, Vector2 WindowPosition, string Key = "");

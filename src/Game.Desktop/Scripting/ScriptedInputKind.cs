@@ -1,0 +1,3 @@
+namespace Zorbel.Desktop.Scripting;
+
+public enum ScriptedInputKind { Press, Move, Release, Key }

@@ -1,0 +1,63 @@
+using Zorbel.Desktop.Options;
+
+namespace Zorbel.Desktop.Tests.Options;
+
+public class OptionParserTests
+{
+    static DesktopOptions Parse(params string[] args)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.Null(result.Error);
+        return result.Options!;
+    }
+
+    [Fact]
+    public void No_arguments_open_the_window_and_run_until_closed()
+    {
+        Assert.Equal(new DesktopOptions(), Parse());
+    }
+
+    [Fact]
+    public void Every_option_of_the_command_line_is_read()
+    {
+        var options = Parse("--headless", "--frames", "600", "--save-dir", "/tmp/s", "--input", "in.txt");
+        Assert.True(options.Headless);
+        Assert.Equal(600, options.Frames);
+        Assert.Equal("/tmp/s", options.SaveDirectory);
+        Assert.Equal("in.txt", options.InputFile);
+    }
+
+    [Theory]
+    [InlineData("--frames=42")]
+    [InlineData("--frames", "7", "--frames", "42")]
+    public void A_value_may_follow_an_equals_sign_and_the_last_occurrence_wins(params string[] args)
+    {
+        Assert.Equal(42, Parse(args).Frames);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("Unknown option 'frames'", "frames", "10")]
+    [InlineData("Option --frames needs a value", "--frames")]
+    [InlineData("Option --frames needs a value", "--frames", "--headless")]
+    [InlineData("Option --frames: expected a whole number from 1, got 'ten'", "--frames", "ten")]
+    [InlineData("Option --frames: expected a whole number from 1, got '0'", "--frames", "0")]
+    [InlineData("Option --frames: expected a whole number from 1, got '-5'", "--frames=-5")]
+    [InlineData("Option --headless takes no value", "--headless=yes")]
+    [InlineData("Option --save-dir: expected a path", "--save-dir", "")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
+    public void A_command_line_that_cannot_be_used_is_refused_with_a_message(string message, params string[] args)
+    {
+        var result = OptionParser.Parse(args);
+        Assert.Null(result.Options);
+        Assert.StartsWith(message, result.Error);
+    }
+
+    [Fact]
+    public void The_help_lists_every_option_of_the_table_with_its_value()
+    {
+        var help = OptionParser.HelpText();
+        foreach (var spec in DesktopOptions.Table)
+            Assert.Contains(spec.TakesValue ? $"{spec.Name} {spec.ValueName}" : spec.Name, help);
+    }
+}

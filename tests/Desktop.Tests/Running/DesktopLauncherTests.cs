@@ -1,0 +1,60 @@
+using Zorbel.Desktop.Demo;
+using Zorbel.Desktop.Running;
+
+namespace Zorbel.Desktop.Tests.Running;
+
+public sealed class DesktopLauncherTests : IDisposable
+{
+    readonly string _root = Path.Combine(Path.GetTempPath(), "zorbel-desktop-tests", Guid.NewGuid().ToString("N"));
+    readonly StringWriter _console = new();
+    readonly StringWriter _errors = new();
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_root, true); } catch (DirectoryNotFoundException) { }
+    }
+
+    string SaveDir => Path.Combine(_root, "save");
+
+    int Run(params string[] args) => DesktopLauncher.Run(args, new DemoBoot(), _console, _errors, _ => null);
+
+    [Fact]
+    public void A_headless_run_stops_after_the_frames_asked_for_and_logs_to_the_console_and_the_save_folder()
+    {
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
+
+        var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
+        Assert.Contains("Zorbel Rush starts headless", log);
+        Assert.Contains("Zorbel Rush ends after 30 frames.", log);
+        Assert.Equal(log.ReplaceLineEndings(), _console.ToString().ReplaceLineEndings());
+        Assert.Empty(_errors.ToString());
+    }
+
+    [Fact]
+    public void The_log_of_the_run_before_is_kept_beside_the_new_one()
+    {
+        Run("--headless", "--frames", "3", "--save-dir", SaveDir);
+        Run("--headless", "--frames", "5", "--save-dir", SaveDir);
+        Assert.Contains("after 3 frames", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName + ".previous")));
+        Assert.Contains("after 5 frames", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName)));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "x")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    public void A_refused_command_line_exits_with_code_two_and_leaves_nothing_behind(params string[] args)
+    {
+        Assert.Equal(ExitCodes.Usage, Run([.. args, "--save-dir", SaveDir]));
+        Assert.StartsWith("ZorbelRush: ", _errors.ToString());
+        Assert.False(Directory.Exists(SaveDir));
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_at_once()
+    {
+        Assert.Equal(ExitCodes.Success, Run("--help", "--save-dir", SaveDir));
+        Assert.Contains("--frames N", _console.ToString());
+        Assert.False(Directory.Exists(SaveDir));
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zorbel.Desktop.Scripting;
+
+namespace Zorbel.Desktop.Tests.Scripting;
+
+public class InputScriptParserTests
+{
+    [Fact]
+    public void Events_are_read_in_frame_order_skipping_blank_lines_and_comments()
+    {
+        var result = InputScriptParser.Parse("""
+            # drag the crowd to the right
+            at 12 press 270 800
+
+            at 20 release 400.5 800
+              at 14 move 300 800
+            at 30 key Space
+            """);
+
+        Assert.Null(result.Error);
+        Assert.Equal(
+            [
+                new ScriptedInputEvent(12, ScriptedInputKind.Press, new Vector2(270, 800)),
+                new ScriptedInputEvent(14, ScriptedInputKind.Move, new Vector2(300, 800)),
+                new ScriptedInputEvent(20, ScriptedInputKind.Release, new Vector2(400.5f, 800)),
+                new ScriptedInputEvent(30, ScriptedInputKind.Key, Vector2.Zero, "Space"),
+            ],
+            result.Script!.Events);
+    }
+
+    [Fact]
+    public void Events_of_one_frame_keep_the_order_of_their_lines()
+    {
+        var script = InputScriptParser.Parse("at 5 release 1 1\nat 3 press 9 9\nat 5 press 2 2\r\n").Script!;
+        Assert.Equal([ScriptedInputKind.Press, ScriptedInputKind.Release, ScriptedInputKind.Press], script.Events.Select(e => e.Kind));
+        Assert.Equal(new Vector2(2, 2), script.Events[2].WindowPosition);
+    }
+
+    [Theory]
+    [InlineData("at 10 pres 1 2", "unknown event 'pres'")]
+    [InlineData("at ten press 1 2", "FRAME must be a whole number from 1, not 'ten'")]
+    [InlineData("at 0 press 1 2", "FRAME must be a whole number from 1, not '0'")]
+    [InlineData("at -3 press 1 2", "FRAME must be a whole number from 1")]
+    [InlineData("at 10 press 1", "'press' takes X and Y")]
+    [InlineData("at 10 move 1 2 3", "'move' takes X and Y")]
+    [InlineData("at 10 release 541 2", "X must be a number from 0 to 540, not '541'")]
+    [InlineData("at 10 press 5 -1", "Y must be a number from 0 to 960, not '-1'")]
+    [InlineData("at 10 press 5 NaN", "Y must be a number from 0 to 960")]
+    [InlineData("at 10 key", "'key' takes one key NAME")]
+    [InlineData("at 10", "expected 'at FRAME")]
+    [InlineData("at 10 key Left Shift", "'key' takes one key NAME")]
+    [InlineData("at 10 key F-1", "'F-1' is not a key name")]
+    [InlineData("10 press 1 2", "expected 'at FRAME")]
+    public void The_first_line_that_does_not_parse_fails_the_script_naming_its_number_and_text(string badLine, string reason)
+    {
+        var result = InputScriptParser.Parse($"# header\nat 1 press 5 5\n{badLine}\nat 99 nonsense\n");
+        Assert.Null(result.Script);
+        Assert.StartsWith($"line 3 does not parse: \"{badLine}\" (", result.Error);
+        Assert.Contains(reason, result.Error);
+    }
+}
