@@ -5,8 +5,8 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// The desktop window around one engine context: it sizes the context's screen to the picture,
-/// caps the frame rate, reports focus loss as a pause, lets the desktop's browser open web
-/// pages, and after each frame draws the picture and lets the sound device follow the sources.
+/// caps the frame rate, reports focus loss as a pause, queues mouse and keys as input, lets the
+/// desktop's browser open web pages, and after each frame draws the picture and lets the sound device follow the sources.
 /// Main thread only; one host at a time.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     readonly PictureRenderer _renderer;
     readonly RaylibAudioDevice? _audio;
     readonly FocusPauseTracker _focus = new();
+    readonly DeviceInput _input = new();
     PictureLayout _layout;
     int _frameRate = -1;
 
@@ -51,13 +52,14 @@ public sealed class RaylibHost : IDisposable
 
     public bool CloseRequested => WindowShouldClose();
 
-    /// <summary>Before a frame: applies the frame-rate cap, the picture size and the pause state; returns the frame's length in real seconds.</summary>
+    /// <summary>Before a frame: applies the frame-rate cap, the picture size, the pause state and the device input; returns the frame's length in real seconds.</summary>
     public float BeginFrame()
     {
         int cap = _context.App.TargetFrameRate > 0 ? _context.App.TargetFrameRate : DefaultFrameRate;
         if (cap != _frameRate) SetTargetFPS(_frameRate = cap);
         UpdateLayout();
         if (_focus.Update(IsWindowFocused(), IsWindowMinimized())) _context.App.SetPaused(_focus.Paused);
+        _input.Poll(_context.Input, _layout);
         return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
     }
 

@@ -1,5 +1,6 @@
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
+using Zorbel.Desktop.Scripting;
 
 namespace Zorbel.Desktop.Running;
 
@@ -24,6 +25,18 @@ public static class DesktopLauncher
             return ExitCodes.Success;
         }
 
+        var script = InputScript.Empty;
+        if (options.InputFile is { } inputFile)
+        {
+            var loaded = LoadScript(inputFile);
+            if (loaded.Script is null)
+            {
+                errors.WriteLine($"{OptionParser.ProgramName}: --input {inputFile}: {loaded.Error}");
+                return ExitCodes.Usage;
+            }
+            script = loaded.Script;
+        }
+
         string saveDirectory = Path.GetFullPath(options.SaveDirectory ?? SaveLocation.Default(environment));
         try { Directory.CreateDirectory(saveDirectory); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -32,8 +45,17 @@ public static class DesktopLauncher
             return ExitCodes.Failure;
         }
 
-        using var session = GameSession.Start(options, saveDirectory, console);
+        using var session = GameSession.Start(options, script, saveDirectory, console);
         session.Context.Log.Info($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
+    }
+
+    static InputScriptParseResult LoadScript(string path)
+    {
+        try { return InputScriptParser.Parse(File.ReadAllText(path)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return InputScriptParseResult.Failure($"cannot be read: {ex.Message}");
+        }
     }
 }

@@ -1,35 +1,39 @@
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
+using Zorbel.Desktop.Scripting;
 using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Running;
 
 /// <summary>
-/// One run of the game: the engine context with its console and file log, and the frame loop that ends after <see cref="DesktopOptions.Frames"/>, when the game quits or when
+/// One run of the game: the engine context with its console and file log, the input script, and
+/// the frame loop that ends after <see cref="DesktopOptions.Frames"/>, when the game quits or when
 /// the window is closed.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     readonly LogFileSink _logFile;
+    readonly InputScriptPlayer _script;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink logFile)
+    GameSession(DesktopOptions options, EngineContext context, LogFileSink logFile, InputScriptPlayer script)
     {
         Options = options;
         Context = context;
         _logFile = logFile;
+        _script = script;
     }
 
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
 
     /// <summary>Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves there.</summary>
-    public static GameSession Start(DesktopOptions options, string saveDirectory, TextWriter console)
+    public static GameSession Start(DesktopOptions options, InputScript script, string saveDirectory, TextWriter console)
     {
         var logFile = LogFileSink.Open(saveDirectory);
         var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
         context.Log.AddSink(logFile.Write);
         context.Log.AddSink(line => console.WriteLine(LogFormat.Format(line)));
-        return new GameSession(options, context, logFile);
+        return new GameSession(options, context, logFile, new InputScriptPlayer(script));
     }
 
     /// <summary>Lets the content register itself and loads its first scene.</summary>
@@ -46,6 +50,7 @@ public sealed class GameSession : IDisposable
         {
             if (frames.CloseRequested || Context.App.QuitRequested) break;
             float seconds = frames.BeginFrame();
+            _script.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
             Context.Tick(seconds);
             frames.EndFrame();
         }

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Scripting;
 
 /// <summary>
 /// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c> or
-/// <c>at FRAME key NAME</c>; blank lines and lines starting with '#' are skipped. The first line
+/// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case); blank lines and lines starting with '#' are skipped. The first line
 /// that does not parse fails the whole script, with a message naming its number and text.
 /// </summary>
 public static class InputScriptParser
@@ -47,13 +48,16 @@ public static class InputScriptParser
                 return null;
             case "key":
                 if (words.Length != 4) return "'key' takes one key NAME";
-                if (!words[3].All(char.IsAsciiLetterOrDigit)) return $"'{words[3]}' is not a key name";
-                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Key, Vector2.Zero, words[3]);
+                if (!TryKey(words[3], out var key)) return $"'{words[3]}' is not a key name such as Space, Enter, Escape, A or Alpha1";
+                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Key, Vector2.Zero, key);
                 return null;
             default:
                 return $"unknown event '{words[2]}': expected press, move, release or key";
         }
     }
+
+    static bool TryKey(string word, out KeyCode key) =>
+        Enum.TryParse(word, ignoreCase: true, out key) && key != KeyCode.None && char.IsAsciiLetter(word[0]) && Enum.IsDefined(key);
 
     static bool TryCoordinate(string word, float max, out float value) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0f && value <= max;

@@ -51,6 +51,26 @@ public sealed class DesktopLauncherTests : IDisposable
     }
 
     [Fact]
+    public void An_input_line_that_does_not_parse_stops_the_run_before_the_first_frame_naming_the_line()
+    {
+        Directory.CreateDirectory(_root);
+        var script = Path.Combine(_root, "input.txt");
+        File.WriteAllText(script, "at 1 press 10 10\nat 2 jump 10 10\n");
+
+        Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", script, "--save-dir", SaveDir));
+        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"at 2 jump 10 10\" (unknown event 'jump': expected press, move, release or key)", _errors.ToString().Trim());
+        Assert.False(Directory.Exists(SaveDir));
+    }
+
+    [Fact]
+    public void A_missing_input_file_is_refused_like_a_bad_one()
+    {
+        Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", Path.Combine(_root, "absent.txt"), "--save-dir", SaveDir));
+        Assert.Contains("cannot be read", _errors.ToString());
+        Assert.False(Directory.Exists(SaveDir));
+    }
+
+    [Fact]
     public void Help_lists_the_options_and_exits_at_once()
     {
         Assert.Equal(ExitCodes.Success, Run("--help", "--save-dir", SaveDir));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Desktop.Scripting;
+using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Tests.Scripting;
 
@@ -14,7 +15,7 @@ public class InputScriptParserTests
 
             at 20 release 400.5 800
               at 14 move 300 800
-            at 30 key Space
+            at 30 key space
             """);
 
         Assert.Null(result.Error);
@@ -23,7 +24,7 @@ public class InputScriptParserTests
                 new ScriptedInputEvent(12, ScriptedInputKind.Press, new Vector2(270, 800)),
                 new ScriptedInputEvent(14, ScriptedInputKind.Move, new Vector2(300, 800)),
                 new ScriptedInputEvent(20, ScriptedInputKind.Release, new Vector2(400.5f, 800)),
-                new ScriptedInputEvent(30, ScriptedInputKind.Key, Vector2.Zero, "Space"),
+                new ScriptedInputEvent(30, ScriptedInputKind.Key, Vector2.Zero, KeyCode.Space),
             ],
             result.Script!.Events);
     }
@@ -50,6 +51,9 @@ public class InputScriptParserTests
     [InlineData("at 10", "expected 'at FRAME")]
     [InlineData("at 10 key Left Shift", "'key' takes one key NAME")]
     [InlineData("at 10 key F-1", "'F-1' is not a key name")]
+    [InlineData("at 10 key 7", "'7' is not a key name")]
+    [InlineData("at 10 key None", "'None' is not a key name")]
+    [InlineData("at 10 key Hyper", "'Hyper' is not a key name")]
     [InlineData("10 press 1 2", "expected 'at FRAME")]
     public void The_first_line_that_does_not_parse_fails_the_script_naming_its_number_and_text(string badLine, string reason)
     {
