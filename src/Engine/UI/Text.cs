@@ -41,7 +41,7 @@ public sealed class Text : Graphic
         if (color.A <= 0f || _value.Length == 0) return null;
         var rt = RectTransform;
         float scale = MathF.Abs(rt.Transform.LossyScale.Y) * state.Visual.Scale;
-        if (scale <= 0f || FontSize <= 0f) return null;
+        if (!(scale > 0f) || !(FontSize > 0f) || !float.IsFinite(FontSize)) return null;
 
         var item = _item ??= new TextDrawItem(this);
         FillCommon(item, state, rt.ScreenRect, color);

@@ -175,4 +175,31 @@ public class PointerEventTests
         Assert.Equal(1, button.OnClick.Count);
         Assert.Equal(2, clone.OnClick.Count);
     }
+
+    [Fact]
+    public void A_scrolling_list_follows_the_drag_until_its_end_meets_the_viewport_and_its_entries_are_not_clicked()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        var view = UiBuilder.Image(canvas, "Scroll View", 540f, 960f, 600f, 400f);
+        view.GameObject.AddComponent<RectMask>();
+        var content = UiBuilder.Image(view, "Content", 0f, 200f, 600f, 1000f);
+        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        int clicks = 0;
+        UiBuilder.Button(content, "Entry", 0f, -50f, 600f, 100f, () => clicks++);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+
+        world.Press(540f, 1100f);
+        world.Move(540f, 1400f);
+        Assert.Equal(1460f, content.RectTransform.ScreenRect.YMax);
+        world.Move(540f, 1800f);
+        world.Move(540f, 100f);
+        Assert.Equal(1160f, content.RectTransform.ScreenRect.YMax);
+        world.Move(540f, 2000f);
+        world.Release(540f, 2000f);
+
+        Assert.Equal(new Rect(240f, 760f, 600f, 1000f), content.RectTransform.ScreenRect);
+        Assert.Equal(0, clicks);
+    }
 }
