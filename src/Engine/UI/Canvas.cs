@@ -38,13 +38,16 @@ public sealed class Canvas : Component
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
-    /// <summary>True when no enabled canvas sits above this one: it lays itself over the screen.</summary>
+    /// <summary>
+    /// True when no canvas sits above this one: it lays itself over the screen. A canvas below a
+    /// switched-off canvas is hidden with it, never moved to the screen's corner.
+    /// </summary>
     public bool IsRootCanvas
     {
         get
         {
             for (var t = Transform.Parent; t is not null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is { Enabled: true }) return false;
+                if (t.GameObject.GetComponent<Canvas>() is not null) return false;
             return true;
         }
     }

@@ -104,4 +104,18 @@ public class HitTestTests
         var drawn = world.Context.Ui.BuildDrawList().Single(d => d.Graphic == entry);
         Assert.Equal(new Rect(340f, 760f, 400f, 400f), drawn.Clip);
     }
+
+    [Fact]
+    public void Switching_a_canvas_off_hides_its_nested_canvases_without_moving_them()
+    {
+        using var world = BuildLayeredScene();
+        var back = GameObject.Find("Back")!.GetComponent<Canvas>()!;
+        var tile = GameObject.Find("Tile")!;
+        back.Enabled = false;
+        world.Step();
+
+        Assert.Null(world.NameAt(300f, 1000f));
+        Assert.Equal(new System.Numerics.Vector2(300f, 1000f), tile.GetComponent<RectTransform>()!.ScreenPivot);
+        Assert.DoesNotContain(world.Context.Ui.BuildDrawList(), d => d.Graphic.GameObject == tile);
+    }
 }
