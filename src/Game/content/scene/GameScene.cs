@@ -1,0 +1,22 @@
+using Zorbel.Engine;
+using Zorbel.Game.Core;
+
+namespace Zorbel.Game.Content;
+
+/// <summary>
+/// The scene "GameScene": the camera, the crowd, the road with the battle field, the main screen
+/// and the hub. The hub comes last, so every piece it looks up exists when it starts.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "GameScene";
+
+    public static void Build(Scene scene)
+    {
+        MainCameraBuilder.Build();
+        CrowdBuilder.Build();
+        RoadBuilder.Build();
+        MainScreenBuilder.Build();
+        new GameObject("@Managers").AddComponent<Managers>();
+    }
+}

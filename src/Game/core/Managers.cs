@@ -1,0 +1,120 @@
+using Zorbel.Engine;
+using Zorbel.Game.Platform;
+
+namespace Zorbel.Game.Core;
+
+/// <summary>
+/// The service hub on the object "@Managers": it owns the game flow, the tables, the collection
+/// and the sound service for the life of the app, and every other part reaches them through its
+/// static accessors. The first use of an accessor, or the hub's own start, initialises it in a
+/// fixed order (frame cap, first-run flag, tables, game flow, collection); a content fault stops
+/// that order at its step, logged, and the game flow then never runs.
+/// </summary>
+public sealed class Managers : Behaviour, IUpdatable
+{
+    const string ObjectName = "@Managers";
+
+    static readonly ContextLocal<Managers> s_instance = new();
+
+    readonly GameManager _game = new();
+    readonly DataManager _data = new();
+    readonly CollectionManager _collection = new();
+    readonly SoundManager _sound = new();
+    bool _isFirst;
+    int _count;
+    bool _isRunning;
+    string? _fault;
+    volatile AnalyticsApp? _app;
+
+    static Managers Instance
+    {
+        get
+        {
+            Init();
+            return s_instance.Value!;
+        }
+    }
+
+    public static GameManager Game => Instance._game;
+    public static DataManager Data => Instance._data;
+    public static CollectionManager Collection => Instance._collection;
+    public static SoundManager Sound => Instance._sound;
+
+    /// <summary>True until the player clears a stage for the first time; writing saves it at once.</summary>
+    public static bool IsFirst
+    {
+        get => Instance._isFirst;
+        set
+        {
+            Instance._isFirst = value;
+            SavedKeys.IsFirst.Save(value);
+        }
+    }
+
+    /// <summary>Beats of the music box since launch; never saved.</summary>
+    public static int Count
+    {
+        get => Instance._count;
+        set => Instance._count = value;
+    }
+
+    /// <summary>The step of the initialisation that met a content fault, or null while none did.</summary>
+    public static string? StartupFault => Instance._fault;
+
+    /// <summary>The analytics service's default app, once its dependency check answered "available".</summary>
+    public AnalyticsApp? App => _app;
+
+    /// <summary>The hub of the current context, if it exists yet; creates nothing.</summary>
+    internal static Managers? Existing => s_instance.Value;
+
+    protected override void Awake()
+    {
+        var log = EngineContext.Current.Log;
+        AnalyticsService.CheckDependenciesAsync().ContinueWith(check => OnAnalyticsChecked(check.Result, log),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    }
+
+    protected override void Start() => Init();
+
+    public void Update()
+    {
+        var hub = s_instance.Value;
+        if (hub is { _isRunning: true }) hub._game.OnUpdate();
+    }
+
+    /// <summary>Runs on the analytics service's thread: it only keeps the handle and writes log lines.</summary>
+    void OnAnalyticsChecked(AnalyticsStatus status, Log log)
+    {
+        if (status == AnalyticsStatus.Available)
+        {
+            _app = AnalyticsApp.DefaultInstance;
+            log.Info("Analytics is initialised.");
+            return;
+        }
+        log.Error($"Could not resolve all analytics dependencies: {status}");
+        log.Info("Analytics is not initialised.");
+    }
+
+    static void Init()
+    {
+        if (s_instance.Value is not null) return;
+        Application.TargetFrameRate = 60;
+
+        var go = GameObject.Find(ObjectName) ?? new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        var hub = go.GetComponent<Managers>() ?? go.AddComponent<Managers>();
+        s_instance.Value = hub;
+
+        hub._isFirst = SavedKeys.IsFirst.Load();
+        if (!hub._data.Init()) { hub.Stop("the data tables"); return; }
+        if (!hub._game.Init()) { hub.Stop("the game flow"); return; }
+        hub._collection.Init();
+        hub._isRunning = true;
+    }
+
+    void Stop(string step)
+    {
+        _fault = step;
+        Debug.LogError($"The game cannot start: {step} could not be set up (see the error above).");
+    }
+}

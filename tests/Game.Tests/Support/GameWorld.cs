@@ -1,0 +1,71 @@
+using Zorbel.Engine;
+using Zorbel.Engine.Storage;
+using Zorbel.Game.Content;
+
+namespace Zorbel.Game.Tests.Support;
+
+/// <summary>
+/// A fresh engine context with the game's content registered and a temporary save folder of its
+/// own; steps frames of exactly 1/60 s. <see cref="Start"/> loads the game scene and runs its
+/// first frame, in which the hub initialises. <see cref="Restart"/> begins a new context on the
+/// same save folder, as a relaunch of the app would.
+/// </summary>
+public sealed class GameWorld : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    public GameWorld()
+    {
+        SaveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(SaveDirectory);
+        Context = CreateContext();
+    }
+
+    public EngineContext Context { get; private set; }
+    public string SaveDirectory { get; }
+    public KeyValueStore Store => Context.Store;
+    public Log Log => Context.Log;
+    public IEnumerable<string> Errors => Context.Log.Errors.Select(static l => l.Text);
+
+    /// <summary>Replaces a shipped table ("Json/StageData", "Json/UnitData") with this text. Call before <see cref="Start"/>.</summary>
+    public void ReplaceTable(string path, string json) => Context.Resources.Register(path, () => new TextAsset(json));
+
+    /// <summary>Makes a table resource absent. Call before <see cref="Start"/>.</summary>
+    public void RemoveTable(string path) => Context.Resources.Register<TextAsset>(path, static () => null!);
+
+    /// <summary>Registers a silent clip "Sounds/{name}" of the given length.</summary>
+    public void AddClip(string name, float seconds, int frequency = 1000) =>
+        Context.Resources.Register("Sounds/" + name, () => new AudioClip(new float[(int)(seconds * frequency)], frequency));
+
+    /// <summary>Loads the game scene (or another registered one) and runs its first frame.</summary>
+    public void Start(string scene = GameContent.StartScene)
+    {
+        Context.Scenes.LoadScene(scene);
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Context.Tick(FrameTime);
+    }
+
+    /// <summary>Ends this context and begins a new one on the same save folder, with the content registered again.</summary>
+    public void Restart()
+    {
+        Context.Dispose();
+        Context = CreateContext();
+    }
+
+    EngineContext CreateContext()
+    {
+        var context = EngineContext.Create(new EngineOptions { SaveDirectory = SaveDirectory });
+        GameContent.Register(context);
+        return context;
+    }
+
+    public void Dispose()
+    {
+        Context.Dispose();
+        try { Directory.Delete(SaveDirectory, true); } catch (IOException) { }
+    }
+}
