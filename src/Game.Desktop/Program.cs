@@ -1,4 +1,4 @@
-using Zorbel.Desktop.Demo;
+using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Running;
 
-return DesktopLauncher.Run(args, new DemoBoot(), Console.Out, Console.Error, Environment.GetEnvironmentVariable);
+return DesktopLauncher.Run(args, new GameBoot(), Console.Out, Console.Error, Environment.GetEnvironmentVariable);

@@ -11,4 +11,7 @@ public interface IGameBoot
 {
     string StartScene { get; }
     void Register(EngineContext context);
+
+    /// <summary>The game's state as the JSON object that <c>--state</c> writes; called once, after the last frame.</summary>
+    string StateJson(EngineContext context);
 }

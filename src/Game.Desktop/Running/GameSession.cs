@@ -14,6 +14,7 @@ public sealed class GameSession : IDisposable
 {
     readonly LogFileSink _logFile;
     readonly InputScriptPlayer _script;
+    IGameBoot? _boot;
 
     GameSession(DesktopOptions options, EngineContext context, LogFileSink logFile, InputScriptPlayer script)
     {
@@ -39,6 +40,7 @@ public sealed class GameSession : IDisposable
     /// <summary>Lets the content register itself and loads its first scene.</summary>
     public void Boot(IGameBoot boot)
     {
+        _boot = boot;
         boot.Register(Context);
         Context.Scenes.LoadScene(boot.StartScene);
     }
@@ -56,11 +58,22 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Logs the end of the run; the exit code of a run that went to its end.</summary>
+    /// <summary>Logs the end of the run and writes the state file when one was asked for; the exit code of a run that went to its end.</summary>
     public int Finish()
     {
         Context.Log.Info($"Zorbel Rush ends after {Context.Clock.FrameCount} frames.");
-        return ExitCodes.Success;
+        if (Options.StateFile is not { } path || _boot is null) return ExitCodes.Success;
+        var full = Path.GetFullPath(path);
+        try
+        {
+            File.WriteAllText(full, _boot.StateJson(Context));
+            return ExitCodes.Success;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Context.Log.Error($"Could not write the state to {full}: {ex.Message}");
+            return ExitCodes.Failure;
+        }
     }
 
     public void Dispose()

@@ -82,7 +82,7 @@ public sealed class DataManager
             Debug.LogError($"Content fault in '{path}': the table is missing.");
             return null;
         }
-        Debug.Log(asset.Text);
+        Debug.Log($"{path}: {asset.Text}");
         try
         {
             var loader = JsonSerializer.Deserialize<TLoader>(asset.Text, s_json);

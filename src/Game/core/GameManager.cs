@@ -69,6 +69,9 @@ public sealed partial class GameManager
     /// <summary>The enemy board of the current stage.</summary>
     public IReadOnlyList<UnitInfo> Enemies => _enemies;
 
+    /// <summary>Runners in the crowd's container right now.</summary>
+    public int RunnerCount => _chibiParent?.ChildCount ?? 0;
+
     /// <summary>
     /// Finds the scene's pieces, loads gold, stage and board, and enters Ready. Called once by
     /// the hub after the tables. False, with an error line naming what is missing, when the game
@@ -174,7 +177,7 @@ public sealed partial class GameManager
         int stage = SavedKeys.Stage.Load();
         int count = Managers.Data.StageDict.Count;
         if (stage <= count) return stage;
-        Debug.Log($"Saved \"{SavedKeys.Stage.Name}\" is {stage}, beyond the {count} stages; using its default.");
+        Debug.LogError($"Saved \"{SavedKeys.Stage.Name}\" is {stage}, beyond the {count} stages; using its default.");
         return SavedKeys.Stage.Default;
     }
 

@@ -59,13 +59,17 @@ public sealed class Managers : Behaviour, IUpdatable
     }
 
     /// <summary>The step of the initialisation that met a content fault, or null while none did.</summary>
-    public static string? StartupFault => Instance._fault;
+    public static string? StartupFault => Instance.Fault;
 
     /// <summary>The analytics service's default app, once its dependency check answered "available".</summary>
     public AnalyticsApp? App => _app;
 
     /// <summary>The hub of the current context, if it exists yet; creates nothing.</summary>
     internal static Managers? Existing => s_instance.Value;
+
+    internal GameManager GameFlow => _game;
+    internal CollectionManager CollectionRegistry => _collection;
+    internal string? Fault => _fault;
 
     protected override void Awake()
     {

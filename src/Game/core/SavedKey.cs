@@ -39,7 +39,7 @@ public sealed class SavedKey<T>
         var value = _get(store, Name, defaultValue);
         var problem = _problem(value);
         if (problem is null) return value;
-        Debug.Log($"Saved \"{Name}\" {problem}; using its default.");
+        Debug.LogError($"Saved \"{Name}\" {problem}; using its default.");
         return defaultValue;
     }
 

@@ -1,4 +1,4 @@
-using Zorbel.Desktop.Demo;
+using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Running;
 
 namespace Zorbel.Desktop.Tests.Running;
@@ -16,7 +16,7 @@ public sealed class DesktopLauncherTests : IDisposable
 
     string SaveDir => Path.Combine(_root, "save");
 
-    int Run(params string[] args) => DesktopLauncher.Run(args, new DemoBoot(), _console, _errors, _ => null);
+    int Run(params string[] args) => DesktopLauncher.Run(args, new GameBoot(), _console, _errors, _ => null);
 
     [Fact]
     public void A_headless_run_stops_after_the_frames_asked_for_and_logs_to_the_console_and_the_save_folder()
