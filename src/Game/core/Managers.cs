@@ -119,6 +119,8 @@ public sealed class Managers : Behaviour, IUpdatable
     void Stop(string step)
     {
         _fault = step;
+        var cause = EngineContext.Current.Log.Errors.LastOrDefault().Text ?? step;
         Debug.LogError($"The game cannot start: {step} could not be set up (see the error above).");
+        FaultScreen.Show(cause);
     }
 }

@@ -1,3 +1,5 @@
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 using Zorbel.Game.Tests.Support;
@@ -115,6 +117,9 @@ public sealed class DataTablesTests : IDisposable
         Assert.Equal(GameState.Null, Managers.Game.State);
         Assert.Empty(Managers.Data.StageDict);
         Assert.Empty(Managers.Data.UnitDict);
+        var notice = GameObject.Find(FaultScreen.ObjectName)!.GetComponentInChildren<Text>()!.Value.Replace('\n', ' ');
+        Assert.StartsWith("Zorbel Rush cannot start.", notice, StringComparison.Ordinal);
+        Assert.Contains($"Content fault in '{path}'", notice, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -147,6 +147,7 @@ public sealed class HubTests : IDisposable
         Assert.Contains($"Content fault in the game scene: {message}.", _world.Errors);
         Assert.Equal("the game flow", Managers.StartupFault);
         Assert.Equal(GameState.Null, Managers.Game.State);
+        Assert.NotNull(GameObject.Find(FaultScreen.ObjectName));
     }
 
     [Fact]

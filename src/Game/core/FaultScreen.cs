@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Text;
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
+
+namespace Zorbel.Game.Core;
+
+/// <summary>
+/// A full-screen notice drawn over everything when the game cannot start, so that a content
+/// fault never leaves the window blank or frozen without a word.
+/// </summary>
+public static class FaultScreen
+{
+    public const string ObjectName = "FaultScreen";
+    const int LineLength = 34;
+    static readonly Vector2 s_reference = Canvas.DefaultReferenceResolution;
+
+    /// <summary>Shows the notice with <paramref name="cause"/> (an error line) in the active scene and returns its root.</summary>
+    public static GameObject Show(string cause)
+    {
+        var root = new GameObject(ObjectName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = short.MaxValue;
+
+        var background = new GameObject("Background", root.Transform);
+        var backgroundRect = RectTransform.Of(background);
+        backgroundRect.Pivot = Vector2.Zero;
+        backgroundRect.Size = s_reference;
+        background.AddComponent<Image>().Color = Color.FromHex("1B1B2F");
+
+        var message = new GameObject("Message", root.Transform);
+        var messageRect = RectTransform.Of(message);
+        messageRect.Size = s_reference - new Vector2(120f, 240f);
+        message.Transform.LocalPosition = new Vector3(s_reference / 2f, 0f);
+        var text = message.AddComponent<Text>();
+        text.Value = "Zorbel Rush cannot start.\n\n" + Wrap(cause) + "\n\nThe game's files are damaged;\ninstalling the game again should help.";
+        text.FontSize = 56f;
+        text.AutoShrink = true;
+        text.MinFontSize = 20f;
+        text.Color = Color.White;
+        return root;
+    }
+
+    static string Wrap(string line)
+    {
+        var wrapped = new StringBuilder();
+        int length = 0;
+        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (length > 0 && length + 1 + word.Length > LineLength)
+            {
+                wrapped.Append('\n');
+                length = 0;
+            }
+            else if (length > 0)
+            {
+                wrapped.Append(' ');
+                length++;
+            }
+            wrapped.Append(word);
+            length += word.Length;
+        }
+        return wrapped.ToString();
+    }
+}
