@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zorbel.Engine;
 
 /// <summary>
@@ -20,7 +22,7 @@ internal sealed class SweepBroadPhase
     }
 
     /// <summary>Appends every candidate pair to <paramref name="pairs"/>.</summary>
-    public void Collect(IReadOnlyList<Collider> colliders, CollisionLayers layers, List<(Collider A, Collider B)> pairs)
+    public void Collect(List<Collider> colliders, CollisionLayers layers, List<(Collider A, Collider B)> pairs)
     {
         _axis = WidestAxis(colliders);
         foreach (var group in _groups) group.Clear();
@@ -73,10 +75,10 @@ internal sealed class SweepBroadPhase
         if (a.Shape.BoundsOverlap(b.Shape)) pairs.Add((a, b));
     }
 
-    static int WidestAxis(IReadOnlyList<Collider> colliders)
+    static int WidestAxis(List<Collider> colliders)
     {
         if (colliders.Count == 0) return 0;
-        System.Numerics.Vector3 sum = default, sumSquares = default;
+        Vector3 sum = default, sumSquares = default;
         foreach (var collider in colliders)
         {
             var c = collider.Shape.Center;
@@ -126,6 +128,6 @@ internal sealed class SweepBroadPhase
             }
         }
 
-        static float Along(System.Numerics.Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+        static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
     }
 }

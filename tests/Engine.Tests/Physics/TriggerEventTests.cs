@@ -176,4 +176,28 @@ public class TriggerEventTests
         world.Step();
         Assert.Equal(3, gateRecorder.Exits);
     }
+
+    [Fact]
+    public void Colliders_changed_or_added_by_a_handler_count_from_the_next_step()
+    {
+        using var world = new TestWorld();
+        var gate = Shapes.Box("Gate", Vector3.Zero, trigger: true);
+        var runner = Shapes.Box("Runner", new Vector3(0, 0, 5), body: true);
+        var recorder = runner.Record();
+        world.Step();
+        // Taking the gate shrinks it out of reach and drops a fresh trigger on the runner.
+        recorder.OnEnter = other =>
+        {
+            if (other != gate) return;
+            gate.Size = new Vector3(0.01f);
+            gate.Center = new Vector3(0, 0, -3);
+            Shapes.Box("Bonus", Vector3.Zero, trigger: true);
+        };
+        runner.Transform.Position = Vector3.Zero;
+        world.Step();
+        Assert.Equal(["enter Gate"], recorder.Events);
+
+        world.Step(2);
+        Assert.Equal(["enter Gate", "exit Gate", "enter Bonus"], recorder.Events);
+    }
 }
