@@ -15,6 +15,7 @@ public sealed class PictureRenderer : IDisposable
     readonly TextureCache _textures = new();
     readonly MeshCache _meshes = new();
     readonly WorldPass _world;
+    readonly TextPainter _text;
     readonly TextMeshPass _worldText;
     RenderTexture2D _target;
     bool _hasTarget;
@@ -22,7 +23,8 @@ public sealed class PictureRenderer : IDisposable
     public PictureRenderer()
     {
         _world = new WorldPass(_textures, _meshes);
-        _worldText = new TextMeshPass(new TextPainter());
+        _text = new TextPainter(_textures);
+        _worldText = new TextMeshPass(_text);
     }
 
     /// <summary>Draws the frame into the picture, resizing the picture to the layout first.</summary>
@@ -41,7 +43,9 @@ public sealed class PictureRenderer : IDisposable
         if (camera is not null)
         {
             _world.Draw(renderers, camera, width, height, static _ => false);
+            Rlgl.DisableBackfaceCulling();
             _worldText.Draw(renderers, camera, height, static _ => false);
+            Rlgl.EnableBackfaceCulling();
         }
         EndBlendMode();
         EndTextureMode();
@@ -89,6 +93,7 @@ public sealed class PictureRenderer : IDisposable
         if (_hasTarget) UnloadRenderTexture(_target);
         _hasTarget = false;
         _world.Dispose();
+        _text.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }

@@ -3,24 +3,71 @@ using static Raylib_cs.Raylib;
 
 namespace Zorbel.Engine.Raylib;
 
-/// <summary>Draws text in picture pixels (top-left origin, y down), optionally with an outline around each glyph.</summary>
-internal sealed class TextPainter
+/// <summary>
+/// Draws lines of the stroke font from its distance-field atlas, in the 2D part of the picture.
+/// Calls go between <see cref="Begin"/> and <see cref="End"/>. Main thread only.
+/// </summary>
+internal sealed class TextPainter : IDisposable
 {
-    const float Spacing = 0.1f;
+    readonly TextureCache _textures;
+    readonly SdfAtlas _atlas = SdfAtlas.Build(StrokeFont.Default);
+    readonly SdfTextShader _shader = new();
+    (Color Color, float Edge)? _outline;
 
-    public Vector2 Measure(string text, float size) => MeasureTextEx(GetFontDefault(), text, size, size * Spacing);
+    public TextPainter(TextureCache textures) => _textures = textures;
 
-    public void Draw(string text, Vector2 topLeft, float size, Color color, Color outline)
+    public StrokeFont Font => StrokeFont.Default;
+
+    public void Begin()
     {
-        var font = GetFontDefault();
-        if (outline.A > 0f)
-        {
-            float w = MathF.Max(1f, size / 14f);
-            var rl = outline.ToRaylib();
-            for (int dx = -1; dx <= 1; dx++)
-                for (int dy = -1; dy <= 1; dy++)
-                    if (dx != 0 || dy != 0) DrawTextEx(font, text, topLeft + new Vector2(dx * w, dy * w), size, size * Spacing, rl);
-        }
-        DrawTextEx(font, text, topLeft, size, size * Spacing, color.ToRaylib());
+        BeginShaderMode(_shader.Shader);
+        _outline = null;
     }
+
+    public void End() => EndShaderMode();
+
+    /// <summary>
+    /// One line whose top-left corner is <paramref name="topLeft"/> (screen pixels, y up), the line
+    /// <paramref name="size"/> pixels high, with an outline of <paramref name="outlineThickness"/> pixels around the ink when above zero.
+    /// </summary>
+    public void DrawLine(string text, Vector2 topLeft, float size, Color color, Color outline, float outlineThickness, ScreenPlacement placement)
+    {
+        if (text.Length == 0 || size <= 0f) return;
+        SetOutline(outline, outlineThickness, size);
+        var atlasTexture = _textures.Get(_atlas.Texture);
+        float scale = size / StrokeFont.LineUnits;
+        float baseline = topLeft.Y - StrokeFont.Ascent * scale;
+        float pen = topLeft.X;
+        var tint = color.ToRaylib();
+        foreach (char c in text)
+        {
+            var glyph = Font.Glyph(c);
+            if (glyph.HasInk && _atlas.TryGetCell(glyph.Character, out var cell))
+            {
+                float left = pen + (cell.UnitsMin.X - glyph.InkLeft) * scale, right = pen + (cell.UnitsMax.X - glyph.InkLeft) * scale;
+                float bottom = baseline + cell.UnitsMin.Y * scale, top = baseline + cell.UnitsMax.Y * scale;
+                var uvTopLeft = new Vector2(cell.Source.X / _atlas.Texture.Width, cell.Source.Y / _atlas.Texture.Height);
+                var uvBottomRight = new Vector2(cell.Source.XMax / _atlas.Texture.Width, cell.Source.YMax / _atlas.Texture.Height);
+                QuadPainter.Draw(atlasTexture,
+                    placement.ToPicture(new Vector2(left, bottom)), placement.ToPicture(new Vector2(right, bottom)),
+                    placement.ToPicture(new Vector2(right, top)), placement.ToPicture(new Vector2(left, top)),
+                    uvTopLeft, uvBottomRight, tint);
+            }
+            pen += glyph.Advance * scale;
+        }
+    }
+
+    /// <summary>The outline is a shader setting, so the batch is drawn whenever it changes.</summary>
+    void SetOutline(Color color, float thickness, float size)
+    {
+        float atlasPixels = thickness * SdfAtlas.PixelsPerUnit * StrokeFont.LineUnits / size;
+        float edge = thickness > 0f && color.A > 0f ? MathF.Max(0.5f - atlasPixels * SdfAtlas.ValuePerAtlasPixel, 0.02f) : 0.5f;
+        var wanted = (edge < 0.5f ? color : Color.Clear, edge);
+        if (_outline == wanted) return;
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        _shader.SetOutline(wanted.Item1, wanted.edge);
+        _outline = wanted;
+    }
+
+    public void Dispose() => _shader.Dispose();
 }

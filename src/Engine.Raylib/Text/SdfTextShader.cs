@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>
+/// Draws the font atlas's distance field: the letter's colour inside the 0.5 edge, the outline
+/// colour out to the outline edge, both edges smoothed over about one screen pixel.
+/// </summary>
+internal sealed class SdfTextShader : IDisposable
+{
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 outlineColor;
+        uniform float outlineEdge;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).a;
+            float smoothing = max(fwidth(d) * 0.75, 0.0001);
+            vec4 letter = fragColor * colDiffuse;
+            float fillAlpha = letter.a * smoothstep(0.5 - smoothing, 0.5 + smoothing, d);
+            float ringAlpha = outlineColor.a * smoothstep(outlineEdge - smoothing, outlineEdge + smoothing, d) * (1.0 - fillAlpha);
+            float alpha = fillAlpha + ringAlpha;
+            vec3 rgb = alpha > 0.0 ? (letter.rgb * fillAlpha + outlineColor.rgb * ringAlpha) / alpha : letter.rgb;
+            finalColor = vec4(rgb, alpha);
+        }
+        """;
+
+    readonly int _outlineColorLocation;
+    readonly int _outlineEdgeLocation;
+
+    public SdfTextShader()
+    {
+        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        _outlineColorLocation = GetShaderLocation(Shader, "outlineColor");
+        _outlineEdgeLocation = GetShaderLocation(Shader, "outlineEdge");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Sets the outline for what is drawn next; <paramref name="edge"/> is the distance value where it ends (0.5: no outline).</summary>
+    public void SetOutline(Color color, float edge)
+    {
+        SetShaderValue(Shader, _outlineColorLocation, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
+        SetShaderValue(Shader, _outlineEdgeLocation, edge, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => UnloadShader(Shader);
+}
