@@ -5,7 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Draws a context's frame into a render texture of the picture's size (world, world text, UI)
+/// Draws a context's frame into a render texture of the picture's size (world, world text, UI;
+/// renderers on a UI canvas belong to the UI, not to the world)
 /// and shows it letterboxed in the window. Main thread only, with a window open.
 /// </summary>
 public sealed class PictureRenderer : IDisposable
@@ -17,14 +18,17 @@ public sealed class PictureRenderer : IDisposable
     readonly WorldPass _world;
     readonly TextPainter _text;
     readonly TextMeshPass _worldText;
+    readonly UiPass _ui;
     RenderTexture2D _target;
     bool _hasTarget;
 
     public PictureRenderer()
     {
-        _world = new WorldPass(_textures, _meshes);
+        var particles = new ParticlePainter(_textures);
+        _world = new WorldPass(_textures, _meshes, particles);
         _text = new TextPainter(_textures);
         _worldText = new TextMeshPass(_text);
+        _ui = new UiPass(_textures, _text, particles);
     }
 
     /// <summary>Draws the frame into the picture, resizing the picture to the layout first.</summary>
@@ -42,11 +46,12 @@ public sealed class PictureRenderer : IDisposable
         ClearBackground((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f).ToRaylib());
         if (camera is not null)
         {
-            _world.Draw(renderers, camera, width, height, static _ => false);
+            _world.Draw(renderers, camera, width, height, CanvasOrder.IsOnCanvas);
             Rlgl.DisableBackfaceCulling();
-            _worldText.Draw(renderers, camera, height, static _ => false);
+            _worldText.Draw(renderers, camera, height, CanvasOrder.IsOnCanvas);
             Rlgl.EnableBackfaceCulling();
         }
+        _ui.Draw(context.Ui.BuildDrawList(), context.Rendering.ParticleSystems, height);
         EndBlendMode();
         EndTextureMode();
         _textures.EndFrame();

@@ -16,16 +16,18 @@ internal sealed class WorldPass : IDisposable
     readonly LitShader _shader = new();
     readonly Raylib_cs.Material _material;
     readonly Raylib_cs.Texture2D _white;
-    readonly Texture2D _disc = DiscTexture.Create();
     readonly List<TransparentItem> _blended = new();
 
-    public WorldPass(TextureCache textures, MeshCache meshes)
+    readonly ParticlePainter _particles;
+
+    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles)
     {
         _textures = textures;
         _meshes = meshes;
+        _particles = particles;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
-        _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _white = WhiteTexture.Get();
     }
 
     public void Draw(IReadOnlyList<Renderer> renderers, Camera camera, int width, int height, Func<Renderer, bool> skip)
@@ -60,7 +62,7 @@ internal sealed class WorldPass : IDisposable
                     DrawSprite(sprite);
                     break;
                 case ParticleSystem particles:
-                    DrawParticles(particles, Rotations.Right(rotation), Rotations.Up(rotation));
+                    _particles.Draw(particles, Rotations.Right(rotation), Rotations.Up(rotation), static p => p);
                     break;
             }
         }
@@ -108,17 +110,6 @@ internal sealed class WorldPass : IDisposable
         var uvBottomRight = new Vector2(region.XMax / sprite.Texture.Width, region.YMax / sprite.Texture.Height);
         if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
         QuadPainter.Draw(gpu, At(left, bottom), At(right, bottom), At(right, top), At(left, top), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
-    }
-
-    void DrawParticles(ParticleSystem system, Vector3 right, Vector3 up)
-    {
-        var gpu = _textures.Get(_disc);
-        foreach (ref readonly var p in system.Particles)
-        {
-            var r = right * (p.Size / 2f);
-            var u = up * (p.Size / 2f);
-            QuadPainter.Draw(gpu, p.Position - r - u, p.Position + r - u, p.Position + r + u, p.Position - r + u, Vector2.Zero, Vector2.One, p.Color.ToRaylib());
-        }
     }
 
     static void Begin(Matrix4x4 projection, Matrix4x4 view)

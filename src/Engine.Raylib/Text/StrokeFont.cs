@@ -1,15 +1,18 @@
+using Zorbel.Engine.UI;
+
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// The game's font as metrics: a line is <see cref="LineUnits"/> units high with the baseline
 /// <see cref="Ascent"/> units below its top, and a font size in pixels is the line height.
-/// Pure C#, so a headless run lays text out exactly like the window draws it. A character
+/// As the UI's <see cref="ITextMeasurer"/> it is pure C#, so a headless run lays labels out
+/// exactly as the window draws them. A character
 /// without a glyph shows as '?', any white space as a space.
 /// </summary>
-public sealed class StrokeFont
+public sealed class StrokeFont : ITextMeasurer
 {
     public const float LineUnits = 10f;
-    public const float Ascent = 7.6f;
+    public const float Ascent = 8f;
     public const float StrokeHalfWidth = 0.62f;
     public const float LetterGap = 0.75f;
     public const float SpaceAdvance = 2.6f;

@@ -2,6 +2,7 @@ using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
 using Zorbel.Desktop.Scripting;
 using Zorbel.Engine;
+using Zorbel.Engine.Raylib;
 
 namespace Zorbel.Desktop.Running;
 
@@ -32,6 +33,8 @@ public sealed class GameSession : IDisposable
     {
         var logFile = LogFileSink.Open(saveDirectory);
         var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
+        // Headless runs measure labels with the font the window draws, so both lay out alike.
+        context.Ui.TextMeasurer = StrokeFont.Default;
         context.Log.AddSink(logFile.Write);
         context.Log.AddSink(line => console.WriteLine(LogFormat.Format(line)));
         return new GameSession(options, context, logFile, new InputScriptPlayer(script));

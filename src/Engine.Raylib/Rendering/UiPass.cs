@@ -1,0 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorbel.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>
+/// The UI over the world, from the UI system's draw list, bottom first: pictures and plain
+/// rectangles (cropped or pie-filled as the list says), labels in the game's font, each inside
+/// its clip. Particle systems on a canvas draw after the last item of a canvas that sorts at
+/// or below theirs.
+/// </summary>
+internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles)
+{
+    readonly List<(int Order, ParticleSystem System)> _screenParticles = new();
+
+    public void Draw(IReadOnlyList<UiDrawItem> items, IReadOnlyList<ParticleSystem> systems, int height)
+    {
+        CollectScreenParticles(systems);
+        Rlgl.DisableBackfaceCulling();
+        Rect? clip = null;
+        bool inText = false;
+        int nextParticles = 0;
+        foreach (var item in items)
+        {
+            if (nextParticles < _screenParticles.Count)
+            {
+                int order = CanvasOrder.SortingOrderOf(item.Graphic);
+                while (nextParticles < _screenParticles.Count && _screenParticles[nextParticles].Order < order)
+                {
+                    SetTextMode(ref inText, false);
+                    SetClip(ref clip, null, height);
+                    DrawParticles(_screenParticles[nextParticles++].System, height);
+                }
+            }
+            SetClip(ref clip, item.Clip, height);
+            switch (item)
+            {
+                case ImageDrawItem image:
+                    SetTextMode(ref inText, false);
+                    DrawImage(image, height);
+                    break;
+                case TextDrawItem label:
+                    SetTextMode(ref inText, true);
+                    DrawLabel(label, height);
+                    break;
+            }
+        }
+        SetTextMode(ref inText, false);
+        SetClip(ref clip, null, height);
+        while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void CollectScreenParticles(IReadOnlyList<ParticleSystem> systems)
+    {
+        _screenParticles.Clear();
+        foreach (var system in systems)
+            if (system.ParticleCount > 0 && CanvasOrder.IsOnCanvas(system)) _screenParticles.Add((CanvasOrder.SortingOrderOf(system), system));
+        _screenParticles.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    void SetTextMode(ref bool inText, bool wanted)
+    {
+        if (inText == wanted) return;
+        if (wanted) text.Begin();
+        else text.End();
+        inText = wanted;
+    }
+
+    static void SetClip(ref Rect? current, Rect? wanted, int height)
+    {
+        if (current == wanted) return;
+        if (current is not null) EndScissorMode();
+        if (wanted is { } r)
+        {
+            int left = (int)MathF.Floor(r.X), right = (int)MathF.Ceiling(r.XMax);
+            int top = (int)MathF.Floor(height - r.YMax), bottom = (int)MathF.Ceiling(height - r.Y);
+            BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        }
+        current = wanted;
+    }
+
+    void DrawImage(ImageDrawItem image, int height)
+    {
+        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : WhiteTexture.Get();
+        var color = image.Color.ToRaylib();
+        if (image.Polygon is { } fan)
+        {
+            DrawFan(texture, fan, color, ScreenPlacement.Upright(height));
+            return;
+        }
+        var place = ScreenPlacement.Turned(image.Pivot, image.Rotation, height);
+        var r = image.Rect;
+        var (uvTopLeft, uvBottomRight) = (Vector2.Zero, Vector2.One);
+        if (image.Sprite is { Texture: var source })
+        {
+            uvTopLeft = new Vector2(image.Source.X / source.Width, image.Source.Y / source.Height);
+            uvBottomRight = new Vector2(image.Source.XMax / source.Width, image.Source.YMax / source.Height);
+        }
+        QuadPainter.Draw(texture,
+            place.ToPicture(new Vector2(r.X, r.Y)), place.ToPicture(new Vector2(r.XMax, r.Y)),
+            place.ToPicture(new Vector2(r.XMax, r.YMax)), place.ToPicture(new Vector2(r.X, r.YMax)),
+            uvTopLeft, uvBottomRight, color);
+    }
+
+    static void DrawFan(Raylib_cs.Texture2D texture, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 1; i + 1 < fan.Count; i++)
+            foreach (var v in (ReadOnlySpan<UiVertex>)[fan[0], fan[i], fan[i + 1]])
+            {
+                var p = place.ToPicture(v.Position);
+                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    void DrawLabel(TextDrawItem label, int height)
+    {
+        var place = ScreenPlacement.Turned(label.Pivot, label.Rotation, height);
+        foreach (var line in label.Lines)
+            text.DrawLine(line.Text, line.TopLeft, label.FontSize, label.Color, label.OutlineColor, label.OutlineThickness, place);
+    }
+
+    void DrawParticles(ParticleSystem system, int height)
+    {
+        var place = ScreenPlacement.Upright(height);
+        particles.Draw(system, Vector3.UnitX, Vector3.UnitY, p => place.ToPicture(new Vector2(p.X, p.Y)));
+    }
+}
