@@ -9,6 +9,8 @@ namespace Zorbel.Game.Core;
 /// static accessors. The first use of an accessor, or the hub's own start, initialises it in a
 /// fixed order (frame cap, first-run flag, tables, game flow, collection); a content fault stops
 /// that order at its step, logged, and the game flow then never runs.
+/// The initialisation looks up the game scene's pieces, so behaviours of the game scene use the
+/// accessors from their start on, never while the scene is still being built (awake, enable).
 /// </summary>
 public sealed class Managers : Behaviour, IUpdatable
 {
@@ -80,10 +82,10 @@ public sealed class Managers : Behaviour, IUpdatable
 
     protected override void Start() => Init();
 
+    /// <summary>Only the hub in <c>s_instance</c> steps the game flow, so a stray second hub never doubles a frame's work.</summary>
     public void Update()
     {
-        var hub = s_instance.Value;
-        if (hub is { _isRunning: true }) hub._game.OnUpdate();
+        if (_isRunning && ReferenceEquals(s_instance.Value, this)) _game.OnUpdate();
     }
 
     /// <summary>Runs on the analytics service's thread: it only keeps the handle and writes log lines.</summary>

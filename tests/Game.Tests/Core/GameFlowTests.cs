@@ -126,6 +126,20 @@ public sealed class GameFlowTests : IDisposable
         Assert.Equal(-12f, road.Position.Z, 3);
     }
 
+    [Fact]
+    public void A_stray_second_hub_does_not_scroll_the_road_twice()
+    {
+        _world.Start();
+        new GameObject("@Managers").AddComponent<Managers>();
+        _world.Step();
+        var road = GameObject.Find("Road")!.Transform;
+
+        Managers.Game.StartRun();
+        _world.Step(60);
+
+        Assert.Equal(-12f, road.Position.Z, 3);
+    }
+
     [Theory]
     [InlineData(GameState.Ready)]
     [InlineData(GameState.RunningOver)]
