@@ -39,10 +39,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and the sound device; throws <see cref="HostException"/> when no window can be opened.</summary>
     public static RaylibHost Open(EngineContext context, HostSettings settings)
     {
-        SetTraceLogLevel(TraceLevel);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
-        if (!IsWindowReady()) throw new HostException("Could not open a window. Is a display available? (--headless runs without one.)");
+        if (!DisplayProbe.Available()) throw new HostException("There is no display to open a window on (is DISPLAY set?); --headless runs without one.");
+        try
+        {
+            SetTraceLogLevel(TraceLevel);
+            SetConfigFlags(ConfigFlags.ResizableWindow);
+            InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+        }
+        catch (DllNotFoundException ex)
+        {
+            throw new HostException($"The window library could not be loaded: {ex.Message}");
+        }
+        if (!IsWindowReady()) throw new HostException("Could not open a window; --headless runs without one.");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(90, 160);
         return new RaylibHost(context);
