@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorbel.Engine.Tests.Support;
 using Zorbel.Engine.UI;
 
@@ -115,7 +116,7 @@ public class HitTestTests
         world.Step();
 
         Assert.Null(world.NameAt(300f, 1000f));
-        Assert.Equal(new System.Numerics.Vector2(300f, 1000f), tile.GetComponent<RectTransform>()!.ScreenPivot);
+        Assert.Equal(new Vector2(300f, 1000f), tile.GetComponent<RectTransform>()!.ScreenPivot);
         Assert.DoesNotContain(world.Context.Ui.BuildDrawList(), d => d.Graphic.GameObject == tile);
     }
 }
