@@ -1,3 +1,23 @@
 using BenchmarkDotNet.Running;
+using Zorbel.Bench;
 
+// Looking tools for the generated content, then the benchmark runner for anything else:
+// "art-sheet [file] [path prefix]" paints the pictures onto one contact sheet,
+// "art-png [folder] [path prefix]" writes them one file each, "art-timing" measures the
+// painting, "audio-report [folder] [path part]" renders the sounds to WAV files.
+switch (args.FirstOrDefault())
+{
+    case "art-sheet":
+        ArtSheet.Write(args.ElementAtOrDefault(1) ?? "/tmp/art-sheet.png", args.ElementAtOrDefault(2) ?? "");
+        return;
+    case "art-png":
+        ArtSheet.WriteEach(args.ElementAtOrDefault(1) ?? "/tmp/art", args.ElementAtOrDefault(2) ?? "");
+        return;
+    case "art-timing":
+        ArtTiming.Report();
+        return;
+    case "audio-report":
+        AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");
+        return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,0 +1,9 @@
+namespace Zorbel.Game.Content.Art;
+
+public enum HornKind
+{
+    None,
+    Nubs,
+    Curved,
+    Great,
+}

@@ -1,0 +1,25 @@
+using Zorbel.Engine;
+
+namespace Zorbel.Game.Content.Art;
+
+/// <summary>A music-box character: its part, its skin and whether it belongs to the horror set.</summary>
+public sealed record MusicBoxLook(int Code, MusicRole Role, Color Skin, bool Horror)
+{
+    public Color Ink => ToonPen.InkFor(Skin);
+
+    /// <summary>The tile colour of the part.</summary>
+    public Color RoleColor => (Role, Horror) switch
+    {
+        (MusicRole.Drums, false) => Color.FromHex("FF7A45"),
+        (MusicRole.Bass, false) => Color.FromHex("7C6BFF"),
+        (MusicRole.Chords, false) => Color.FromHex("3FC8A0"),
+        (MusicRole.Melody, false) => Color.FromHex("FFC933"),
+        (MusicRole.Voice, false) => Color.FromHex("FF5FA2"),
+        (MusicRole.Drums, true) => Color.FromHex("8A2E3A"),
+        (MusicRole.Bass, true) => Color.FromHex("3E2E6E"),
+        (MusicRole.Chords, true) => Color.FromHex("2E5A4E"),
+        (MusicRole.Melody, true) => Color.FromHex("6E5A1E"),
+        (MusicRole.Voice, true) => Color.FromHex("5A1E4A"),
+        _ => Color.FromHex("A7A3B8"),
+    };
+}

@@ -1,0 +1,14 @@
+namespace Zorbel.Game.Content.Audio;
+
+public enum Drum
+{
+    Kick,
+    Snare,
+    Clap,
+    HatClosed,
+    HatOpen,
+    Shaker,
+    TomLow,
+    TomHigh,
+    Rim,
+}

@@ -1,0 +1,8 @@
+namespace Zorbel.Game.Content.Audio;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
