@@ -50,6 +50,7 @@ internal sealed class LitShader : IDisposable
     static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
 
     readonly int _unlitLocation;
+    bool? _unlit;
 
     public LitShader()
     {
@@ -60,7 +61,12 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetUnlit(bool unlit) => SetShaderValue(Shader, _unlitLocation, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+    public void SetUnlit(bool unlit)
+    {
+        if (_unlit == unlit) return;
+        SetShaderValue(Shader, _unlitLocation, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        _unlit = unlit;
+    }
 
     public void Dispose() => UnloadShader(Shader);
 }

@@ -72,7 +72,12 @@ internal sealed class WorldPass : IDisposable
         End();
     }
 
-    static bool IsSeeThrough(MeshRenderer mesh) => mesh.Materials.Any(m => m.Color.A < 0.999f);
+    static bool IsSeeThrough(MeshRenderer mesh)
+    {
+        foreach (var material in mesh.Materials)
+            if (material.Color.A < 0.999f) return true;
+        return false;
+    }
 
     void DrawMeshRenderer(MeshRenderer renderer)
     {
