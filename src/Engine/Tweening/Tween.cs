@@ -76,18 +76,6 @@ public abstract class Tween
     /// <summary>Seconds played since the start, delay excluded, all loops included.</summary>
     public double Elapsed => Math.Max(0, _position - _delay);
 
-    /// <summary>Loops played to their end so far.</summary>
-    public int CompletedLoops
-    {
-        get
-        {
-            if (!Started) return 0;
-            if (Duration <= Epsilon) return _position >= Span ? 1 : 0;
-            var (loop, time) = Split(Elapsed);
-            return (int)Math.Min(int.MaxValue, time >= Duration ? loop + 1 : loop);
-        }
-    }
-
     /// <summary>False once the tween was killed or finished.</summary>
     public bool IsActive => _state != State.Killed;
 
@@ -209,10 +197,9 @@ public abstract class Tween
     /// <summary>Kills what the tween owns, before its own kill handler runs.</summary>
     internal virtual void OnKilled() { }
 
-    /// <summary>One frame of the runner: dies with its target, otherwise plays on by <paramref name="seconds"/>.</summary>
+    /// <summary>One frame of the runner: plays on by <paramref name="seconds"/>, completing and dying at the end.</summary>
     internal void Advance(double seconds)
     {
-        if (TweenRunner.IsGone(Target)) { Terminate(); return; }
         if (seconds <= 0) return;
         double span = Span;
         double position = _position + seconds;
@@ -314,6 +301,7 @@ public abstract class Tween
         Traverse(Math.Max(from - _delay, 0), local, silent);
         if (silent || root.Generation != generation) return;
         Runner.Invoke(_onUpdate, "update");
+        if (root.Generation != generation) return;
         if (Parent is not null && position >= span && !wasAtEnd) Runner.Invoke(_onComplete, "complete");
     }
 

@@ -31,6 +31,24 @@ public class LoopTests
         Assert.Equal(loops > 0 && frame >= 30 * loops, !tween.IsActive);
     }
 
+    [Theory]
+    [InlineData(10, 1f)]
+    [InlineData(40, 0f)]
+    public void Completing_an_endless_yoyo_stops_at_the_end_of_its_current_loop(int frame, float expected)
+    {
+        using var world = new TestWorld();
+        float value = 0;
+        int completed = 0;
+        var tween = Tweens.To(() => value, v => value = v, 1f, 0.5f).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed++);
+        world.Step(frame);
+
+        tween.Complete();
+
+        Assert.Equal(expected, value);
+        Assert.Equal(1, completed);
+        Assert.False(tween.IsActive);
+    }
+
     /// <summary>
     /// Scale y 1 → 0.5 in 0.25 s, then → 2 in 0.25 s, linear. Every loop reuses the start values
     /// captured in the first: a restart snaps back to 1, a yoyo retraces the same values.

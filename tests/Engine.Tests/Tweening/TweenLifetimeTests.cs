@@ -60,6 +60,8 @@ public class TweenLifetimeTests
         float value = 0;
         var (tween, events) = Recorded(Tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear));
         world.Step(12);
+        Assert.Equal(0.2, tween.Elapsed, 5);
+        Assert.Equal(0.5, tween.Duration, 5);
 
         tween.Kill(complete);
 
