@@ -27,6 +27,12 @@ public static class WindowedRunner
     static bool SaveScreenshot(GameSession session, RaylibHost host, string path)
     {
         var full = Path.GetFullPath(path);
+        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            session.Context.Log.Error($"Could not make the folder for the screenshot {full}: {ex.Message}");
+            return false;
+        }
         if (host.SaveScreenshot(full))
         {
             session.Context.Log.Info($"Screenshot saved to {full}.");
