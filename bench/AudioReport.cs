@@ -16,8 +16,8 @@ public static class AudioReport
             var buffer = render();
             watch.Stop();
             var s = buffer.Samples;
-            double rms = Math.Sqrt(s.Select(v => (double)v * v).Average());
-            Console.WriteLine($"{path,-28} {buffer.Seconds,6:F2} s  peak {buffer.Peak():F3}  rms {rms:F3}  first {s[0]:F4} last {s[^1]:F4}  {watch.ElapsedMilliseconds,5} ms");
+            double rms = Math.Sqrt(s.Select(v => (double)v * v).Average()); double dc = s.Average(v => (double)v);
+            Console.WriteLine($"{path,-28} {buffer.Seconds,6:F2} s  peak {buffer.Peak():F3}  rms {rms:F3}  dc {dc:F4}  first {s[0]:F4} last {s[^1]:F4}  {watch.ElapsedMilliseconds,5} ms");
             WriteWav(Path.Combine(folder, path.Replace('/', '_').Replace(' ', '_') + ".wav"), s);
         }
         Console.WriteLine($"total {total.ElapsedMilliseconds} ms");

@@ -4,7 +4,8 @@ using Zorbel.Bench;
 // Looking tools for the generated content, then the benchmark runner for anything else:
 // "art-sheet [file] [path prefix]" paints the pictures onto one contact sheet,
 // "art-png [folder] [path prefix]" writes them one file each, "art-timing" measures the
-// painting, "audio-report [folder] [path part]" renders the sounds to WAV files.
+// painting, "audio-report [folder] [path part]" renders the sounds to WAV files,
+// "audio-spectrogram [file] paths..." draws their spectra over time.
 switch (args.FirstOrDefault())
 {
     case "art-sheet":
@@ -15,6 +16,9 @@ switch (args.FirstOrDefault())
         return;
     case "art-timing":
         ArtTiming.Report();
+        return;
+    case "audio-spectrogram":
+        Spectrogram.Write(args.ElementAtOrDefault(1) ?? "/tmp/spectrogram.png", args.Skip(2).ToArray());
         return;
     case "audio-report":
         AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");

@@ -15,7 +15,7 @@ public sealed class GeneratedAudioTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ClipPaths))]
-    public void Every_clip_loads_named_by_its_leaf_within_full_scale_and_silent_at_its_ends(string path)
+    public void Every_clip_loads_named_by_its_leaf_centred_within_full_scale_and_quiet_at_its_ends(string path)
     {
         var clip = _context.Resources.Load<AudioClip>(path);
 
@@ -25,6 +25,7 @@ public sealed class GeneratedAudioTests : IDisposable
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f));
         float peak = clip.Samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.3f, 0.95f);
+        Assert.InRange(clip.Samples.Average(s => (double)s), -0.01, 0.01);
         Assert.InRange(MathF.Abs(clip.Samples[0]), 0f, 0.03f);
         Assert.InRange(MathF.Abs(clip.Samples[^1]), 0f, 0.03f);
     }

@@ -132,8 +132,8 @@ public static class GameArt
     /// <summary>The large picture fills its square whatever the unit's size, centred on the body.</summary>
     static void PaintPortrait(Canvas canvas, CreatureLook look)
     {
-        float k = 0.98f / look.Size;
-        using (canvas.Push(Matrix3x2.CreateScale(k, new Vector2(50, 62)) * Matrix3x2.CreateTranslation(0, -6)))
+        float k = 0.86f / look.Size;
+        using (canvas.Push(Matrix3x2.CreateScale(k, new Vector2(50, 62)) * Matrix3x2.CreateTranslation(0, -3)))
             CreaturePainter.Paint(canvas, look);
     }
 

@@ -19,7 +19,7 @@ public static class CreaturePainter
         var body = Body(f);
         var metal = Metal.Of(look.MetalTier);
 
-        if (look.Aura is { } aura) canvas.Fill(new CircleShape(f.At(0, -0.1f), 1.55f * r), aura, 0.45f, 0.7f * r);
+        if (look.Aura is { } aura) canvas.Fill(new CircleShape(f.At(0, -0.15f), 1.25f * r), aura, 0.5f, 0.5f * r);
         if (look.Cape is { } cape) Cape(pen, f, cape);
 
         var group = new List<(IShape Shape, Color Color)>();

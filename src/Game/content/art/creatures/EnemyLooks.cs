@@ -42,6 +42,7 @@ public static class EnemyLooks
         Mouth = MouthKind.Fangs,
         Iris = Hex("5A1A1A"),
         HornColor = Hex("EDE3D0"),
+        Band = Hex("3A2E4A"),
     };
 
     static Color Hex(string hex) => Color.FromHex(hex);

@@ -15,6 +15,9 @@ public static class ShapeOps
     public static IShape Intersect(this IShape shape, IShape other) => new IntersectShape(shape, other);
     public static IShape Minus(this IShape shape, IShape other) => new SubtractShape(shape, other);
 
+    /// <summary>Everything outside the shape, for clipped fills.</summary>
+    public static IShape Invert(this IShape shape) => new InvertedShape(shape);
+
     public static IShape Move(this IShape shape, float dx, float dy) => new TransformedShape(shape, Matrix3x2.CreateTranslation(dx, dy));
 
     /// <summary>Turned clockwise on screen (y down) by degrees about a point.</summary>

@@ -44,7 +44,7 @@ public sealed class ToonPen(Canvas canvas, float line)
         var light = new Vector2(b.MinX + 0.36f * w, b.MinY + 0.3f * h);
         canvas.Fill(shape, new RadialGradientPaint(light, 0.95f * MathF.Max(w, h),
             ColorTones.Lighter(color, 0.3f), color, ColorTones.Darker(color, 0.12f)));
-        var shadow = shape.Minus(shape.Move(-0.07f * w, -0.1f * h));
+        var shadow = shape.Move(-0.07f * w, -0.1f * h).Invert();
         canvas.FillClipped(shape, shadow, ColorTones.Darker(color, 0.35f), 0.5f, 0.06f * m);
     }
 

@@ -12,7 +12,7 @@ public static class MusicBoxLayers
     public const double Seconds = Beats * 60 / Bpm;
 
     /// <summary>Seven parts sound at once, so each is kept well below full scale.</summary>
-    public const float Peak = 0.42f;
+    public const float Peak = 0.36f;
 
     static readonly Instrument Sub = Instruments.Bass with { Wave = Waveform.Sine, SecondMix = 0.2f, Envelope = new(0.01, 0.3, 0.8f, 0.1) };
 
@@ -42,7 +42,8 @@ public static class MusicBoxLayers
             case 19: Sparkles(s); break;
             default: throw new ArgumentOutOfRangeException(nameof(code), code, "Music-box codes run from 1 to 19.");
         }
-        return s.Buffer.Normalize(Peak).FadeEdges(0.002, 0.02);
+        // Sharp parts (drums, clicks) are rounded off so that every part sounds about as loud at the same peak.
+        return s.Buffer.Normalize(1f).SoftClip(1.5f).Normalize(Peak).FadeEdges(0.002, 0.02);
     }
 
     static (int Root, bool Minor) ChordAt(double beat) => Harmony.Bright[(int)(beat / 2) % 4];

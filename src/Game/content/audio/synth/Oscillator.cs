@@ -18,9 +18,10 @@ public static class Oscillator
         };
     }
 
+    /// <summary>A rectangle wave of the given duty, centred on zero so it adds no offset.</summary>
     static float Edge(float t, float dt, float duty)
     {
-        float v = t < duty ? 1f : -1f;
+        float v = (t < duty ? 1f : -1f) - (2f * duty - 1f);
         v += Blep(t, dt);
         float t2 = t - duty;
         if (t2 < 0) t2 += 1f;
