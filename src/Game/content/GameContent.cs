@@ -1,4 +1,6 @@
 using Zorbel.Engine;
+using Zorbel.Game.Content.Art;
+using Zorbel.Game.Content.Audio;
 
 namespace Zorbel.Game.Content;
 
@@ -11,7 +13,10 @@ public static class GameContent
     public static void Register(EngineContext context)
     {
         GameTables.Register(context.Resources);
+        GameArt.Register(context.Resources);
+        GameAudio.Register(context.Resources);
         SoundTemplate.Register(context.Resources);
+        RunnerContent.Register(context.Resources);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

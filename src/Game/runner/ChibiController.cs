@@ -1,15 +1,336 @@
+using System.Globalization;
+using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.Tweening;
+using Zorbel.Engine.UI;
+using Zorbel.Game.Core;
+using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Runner;
 
-/// <summary>The crowd of runners on the scene object "ChibiController"; its second child holds the runners.</summary>
-public sealed class ChibiController : Behaviour
+/// <summary>
+/// The crowd of runners on the scene object "ChibiController". Child 0 is an indicator (with the
+/// count label), child 1 the container whose children are the runners, in formation order. The
+/// crowd only moves sideways; the road scrolls toward it. It starts the run on a tap in Ready,
+/// follows the player's drag (and the arrow or A/D keys) within the road, takes gates, sends
+/// runners against enemy groups, hands over at the battle field and declares the run lost when
+/// no runner is left. Main thread only: per-frame calls, trigger events and tween callbacks.
+/// </summary>
+public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandler
 {
-    /// <summary>Runners counted in the container at the last per-frame check.</summary>
+    const float GateCoolTime = 0.5f;
+    const float RoadEdge = SpiralFormation.RoadHalfWidth;
+    const float FormationMoveTime = 0.5f;
+    const int CrowdLayer = 3;
+    const string ExplosionTemplate = "Explosion";
+    static readonly Vector3 s_readyPosition = new(0f, 0f, -0.5f);
+    static readonly Vector3 s_lineExplosionOffset = new(0f, 2f, 0f);
+    static readonly Vector3 s_punch = new(0.075f);
+
+    /// <summary>Runners counted in the container at the last per-frame check; shown on the count label.</summary>
     public int ChibiCount;
+
+    internal GameObject? chibiTemplate;
+    internal Transform? chibiParent;
+    internal TextMesh? CounterTxt;
+    internal float swipeSensitivity;
+    internal float DistanceFactor;
+    internal float Radius;
+    internal Text? TeamSizeUpgradeCount;
+    Sequence? chibiPunchScale;
+    internal int TeamSize = 1;
+    internal int JumpingChibi;
+    Vector3 initialTouchPos;
+    Vector3 initialPlayerPos;
+    bool isTouching;
+    internal float minChibiX;
+    internal float maxChibiX;
+    float _collisionCoolTime;
+    Transform? _road;
+
+    /// <summary>Sideways speed of keyboard steering, world units per second.</summary>
+    internal float keySteerSpeed;
+
+    /// <summary>
+    /// Whether an interstitial advertisement is on screen; a tap in Ready does not start the run
+    /// while it is. The ad service puts its own flag here; until then no advertisement shows.
+    /// </summary>
+    public Func<bool> IsInterAdShowing { get; set; } = static () => false;
+
+    static GameManager Game => Managers.Game;
+
+    /// <summary>The phase of the game flow; the crowd never brings the hub up itself and waits while there is none.</summary>
+    internal static GameState FlowState => Managers.Existing?.GameFlow.State ?? GameState.Null;
+
+    public void Update()
+    {
+        if (chibiParent is null) return;
+        if (ChibiCount != chibiParent.ChildCount)
+        {
+            ChibiCount = chibiParent.ChildCount;
+            ShowCount();
+            FormatChibi();
+        }
+        _collisionCoolTime += Time.DeltaTime;
+
+        if (FlowState == GameState.Running && ChibiCount == 0)
+        {
+            Game.State = GameState.RunningOver;
+            return;
+        }
+        MoveTheChibis();
+    }
+
+    void MoveTheChibis()
+    {
+        switch (FlowState)
+        {
+            case GameState.Ready:
+                if (IsInterAdShowing()) return;
+                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
+                {
+                    Game.StartRun();
+                    Tweener?.StartRunningAnimation();
+                }
+                break;
+            case GameState.Running:
+                Steer();
+                break;
+        }
+    }
+
+    void Steer()
+    {
+        if (Input.GetMouseButtonDown(0))
+        {
+            initialTouchPos = Input.MousePosition;
+            initialPlayerPos = Transform.LocalPosition;
+            isTouching = true;
+        }
+        else if (Input.GetMouseButton(0) && isTouching)
+        {
+            float x = initialPlayerPos.X + (Input.MousePosition.X - initialTouchPos.X) * swipeSensitivity / Screen.Width * 4f;
+            PlaceAt(x);
+        }
+        if (Input.GetMouseButtonUp(0)) isTouching = false;
+
+        if (!isTouching)
+        {
+            float keys = (IsHeld(KeyCode.RightArrow, KeyCode.D) ? 1f : 0f) - (IsHeld(KeyCode.LeftArrow, KeyCode.A) ? 1f : 0f);
+            if (keys != 0f) PlaceAt(Transform.LocalPosition.X + keys * keySteerSpeed * Time.DeltaTime);
+        }
+    }
+
+    static bool IsHeld(KeyCode a, KeyCode b) => Input.GetKey(a) || Input.GetKey(b);
+
+    /// <summary>Moves the crowd sideways to <paramref name="x"/>, held so that no runner of the formation leaves the road.</summary>
+    void PlaceAt(float x)
+    {
+        if (x < -RoadEdge - minChibiX) x = -RoadEdge - minChibiX;
+        else if (x > RoadEdge - maxChibiX) x = RoadEdge - maxChibiX;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+
+    /// <summary>
+    /// Lays the runners out on the spiral and tweens them there (a runner on its stage attack is
+    /// left where it is but keeps its place in the count), and records the formation's extent for
+    /// the steering. Does nothing while any runner is in the air.
+    /// </summary>
+    public void FormatChibi()
+    {
+        if (JumpingChibi > 0 || chibiParent is null) return;
+        minChibiX = float.MaxValue;
+        maxChibiX = -float.MaxValue;
+        float y = chibiTemplate?.Transform.LocalPosition.Y ?? 0f;
+        for (int i = 0; i < chibiParent.ChildCount; i++)
+        {
+            float s = chibiParent.LocalScale.Z;
+            var place = SpiralFormation.Place(i, DistanceFactor, Radius, s);
+            minChibiX = MathF.Min(minChibiX, place.X * s);
+            maxChibiX = MathF.Max(maxChibiX, place.X * s);
+
+            var runner = chibiParent.GetChild(i);
+            var chibi = runner.GetComponent<Chibi>();
+            if (chibi is { Attacking: true }) continue;
+            var move = runner.LocalMoveTo(new Vector3(place.X, y, place.Y), FormationMoveTime).SetEase(Ease.OutBack);
+            chibi?.FollowFormation(move);
+        }
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (FlowState != GameState.Running) return;
+        if (other.CompareTag("Gate")) TakeGate(other);
+        else if (other.CompareTag("EnemyZone")) MeetEnemies(other);
+        else if (other.CompareTag("BattleField")) ReachBattleField();
+    }
+
+    void TakeGate(Collider trigger)
+    {
+        if (_collisionCoolTime < GateCoolTime) return;
+        var gate = trigger.Transform.Parent?.GetComponent<Gate>();
+        if (gate is null)
+        {
+            Debug.LogError($"Content fault: the gate trigger {trigger.Name} has no gate on its parent.");
+            return;
+        }
+        trigger.GameObject.SetActive(false);
+        CreateChibi(ChibiCount + gate.Value);
+        _collisionCoolTime = 0f;
+    }
+
+    void MeetEnemies(Collider zone)
+    {
+        var enemy = zone.GetComponentInChildren<StageEnemy>();
+        if (enemy is null || chibiParent is null)
+        {
+            Debug.LogError($"Content fault: the enemy zone {zone.Name} holds no enemy group.");
+            return;
+        }
+        var figures = enemy.Transform;
+        int n = Math.Min(Math.Min(chibiParent.ChildCount, enemy.Value), figures.ChildCount);
+        for (int i = 0; i < n; i++)
+            chibiParent.GetChild(i).GetComponent<Chibi>()?.StageAttack(figures.GetChild(i));
+    }
+
+    void ReachBattleField()
+    {
+        Game.StartMerge(ChibiCount);
+        Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes the container hold <paramref name="value"/> runners (none when negative): new ones
+    /// come from the template with a "Bop" each, surplus ones from the front of the container
+    /// burst with a "Slime" each. The formation follows at the next per-frame check.
+    /// </summary>
+    public void CreateChibi(int value)
+    {
+        if (chibiParent is null || chibiTemplate is null) return;
+        int n = chibiParent.ChildCount;
+        if (n < value)
+        {
+            for (int i = n; i < value; i++)
+            {
+                Instantiate(chibiTemplate, chibiParent);
+                Managers.Sound.SpawnSound("Bop", Transform.Position);
+            }
+            return;
+        }
+        int k = n - Math.Max(value, 0);
+        for (int i = 0; i < k; i++)
+        {
+            var runner = chibiParent.GetChild(i);
+            SpawnExplosion(runner.Position + s_lineExplosionOffset);
+            Destroy(runner.GameObject);
+            Managers.Sound.SpawnSound("Slime", Transform.Position);
+        }
+    }
+
+    /// <summary>Destroys one runner with a burst and a "Slime"; called by runners that die. A runner already on its way out is left alone.</summary>
+    public void DestroyChibi(GameObject go)
+    {
+        if (go.IsDestroyPending) return;
+        SpawnExplosion(go.Transform.Position);
+        Managers.Sound.SpawnSound("Slime", Transform.Position);
+        Destroy(go);
+    }
+
+    /// <summary>Takes a waiting runner into the crowd where it stands, with a "Bop"; the next per-frame check brings it into the formation.</summary>
+    public void GetStageChibi(Transform chibi)
+    {
+        if (chibiParent is null) return;
+        chibi.SetParent(chibiParent, true);
+        chibi.Tag = "Chibi";
+        Managers.Sound.SpawnSound("Bop", Transform.Position);
+    }
+
+    /// <summary>One more runner is in the air.</summary>
+    public void JumpingStart() => JumpingChibi++;
+
+    /// <summary>One runner landed; when the last one is down, the formation is laid out again.</summary>
+    public void JumpingFinish()
+    {
+        JumpingChibi--;
+        if (JumpingChibi > 0) return;
+        JumpingChibi = 0;
+        FormatChibi();
+    }
 
     /// <summary>Resets the crowd for a new stage; called by the game flow at every entry to Ready.</summary>
     public void Init()
     {
+        if (chibiParent is null || chibiTemplate is null) return;
+        FillUpToTeamSize();
+        FormatChibi();
+        Physics.IgnoreLayerCollision(CrowdLayer, CrowdLayer);
+        ChibiCount = 1;
+        if (CounterTxt is not null) CounterTxt.Text = "1";
+        Transform.GetChild(0).GameObject.SetActive(true);
+        Transform.Position = s_readyPosition;
+        Tweener?.StartIdleAnimation();
+        _collisionCoolTime = 1f;
+    }
+
+    /// <summary>Raises the team size by one and fills the crowd up to it; the formation and the count label wait for the next change of the count.</summary>
+    public void UpgradeChibiTeamSize()
+    {
+        TeamSize++;
+        if (TeamSizeUpgradeCount is not null) TeamSizeUpgradeCount.Value = "Level : " + TeamSize.ToString(CultureInfo.InvariantCulture);
+        FillUpToTeamSize();
+        if (chibiParent is not null) ChibiCount = chibiParent.ChildCount;
+    }
+
+    /// <summary>
+    /// Gives every runner, and the template for runners added later, the picture
+    /// <paramref name="chibiSprite"/>, with a punch of the whole crowd. The crowd's own motion
+    /// waits during the punch; the crowd's scale is restored when the punch ends or is replaced.
+    /// </summary>
+    public void ChangeRunner(Sprite chibiSprite)
+    {
+        if (chibiParent is null) return;
+        chibiPunchScale?.Kill();
+        chibiPunchScale = Tweens.Sequence();
+        var container = chibiParent;
+        var scale = container.LocalScale;
+        foreach (var runner in container.Children) Repaint(runner.GameObject, chibiSprite);
+        if (chibiTemplate is not null) Repaint(chibiTemplate, chibiSprite);
+        Tweens.Pause(container);
+        chibiPunchScale
+            .Append(container.PunchScale(s_punch, 0.4f, 10, 1f).SetEase(Ease.OutBounce))
+            .OnComplete(() => Tweens.Play(container))
+            .OnKill(() => container.LocalScale = scale);
+    }
+
+    /// <summary>Hides the indicator above the crowd.</summary>
+    public void NextChibiAnimation() => Transform.GetChild(0).GameObject.SetActive(false);
+
+    static void Repaint(GameObject runner, Sprite sprite)
+    {
+        var picture = runner.GetComponentInChildren<SpriteRenderer>(true);
+        if (picture is not null) picture.Sprite = sprite;
+    }
+
+    ChibiTweener? Tweener => GetComponentInChildren<ChibiTweener>();
+
+    void FillUpToTeamSize()
+    {
+        if (chibiParent is null || chibiTemplate is null) return;
+        while (chibiParent.ChildCount < TeamSize) Instantiate(chibiTemplate, chibiParent);
+    }
+
+    void ShowCount()
+    {
+        if (CounterTxt is not null) CounterTxt.Text = ChibiCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Bursts travel with the road, so they stay where the runner died.</summary>
+    void SpawnExplosion(Vector3 position)
+    {
+        if (!IsAlive(_road)) _road = GameObject.Find("Road")?.Transform;
+        var template = Resources.Load<GameObject>(ExplosionTemplate);
+        if (template is null || _road is null) return;
+        Instantiate(template, position, Quaternion.Identity, _road);
     }
 }

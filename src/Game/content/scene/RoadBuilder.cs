@@ -1,15 +1,58 @@
+using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Game.Content.Art;
 
 namespace Zorbel.Game.Content;
 
-/// <summary>The object "Road": its end piece as child 0 and the battle field "BattleStage" as child 1; stage objects follow.</summary>
+/// <summary>
+/// The object "Road": child 0 is the end piece, which carries the paved road back from the
+/// finish line far enough for the longest stage, with the meadow and the kerbs beside it;
+/// child 1 is the battle field "BattleStage" with its floor and its trigger "BattleField"
+/// (children of the battle field are left to the board).
+/// The road builder moves both to the end of each stage's road; stage objects follow as
+/// further children. Surfaces lie at world height −0.05, just under the runners' feet.
+/// </summary>
 public static class RoadBuilder
 {
+    const float HalfWidth = 4.6f;
+    const float RoadBack = -420f;
+    const float RoadFront = 43f;
+    const float EndPieceSurface = 1f;
+    const float BattleFieldSurface = 0.45f;
+
     public static GameObject Build()
     {
         var road = new GameObject("Road");
-        _ = new GameObject("End", road.Transform);
-        _ = new GameObject("BattleStage", road.Transform);
+        BuildEndPiece(road.Transform);
+        BuildBattleField(road.Transform);
         return road;
+    }
+
+    static void BuildEndPiece(Transform road)
+    {
+        var end = new GameObject("End", road);
+        var top = new Vector3(0f, EndPieceSurface, 0f);
+        RoadParts.Mesh("Paving", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadBack, RoadFront, HalfWidth), RoadParts.Textured(ArtCatalog.RoadTile), top);
+        var meadow = RoadParts.Textured(ArtCatalog.GrassTile);
+        RoadParts.Mesh("MeadowLeft", end.Transform, TiledSurface.Build(-40f, -HalfWidth, RoadBack, RoadFront + 40f, 8f), meadow, top - new Vector3(0f, 0.02f, 0f));
+        RoadParts.Mesh("MeadowRight", end.Transform, TiledSurface.Build(HalfWidth, 40f, RoadBack, RoadFront + 40f, 8f), meadow, top - new Vector3(0f, 0.02f, 0f));
+
+        var kerb = MeshBuilder.Box(new Vector3(0.3f, 0.3f, RoadFront - RoadBack));
+        var kerbPaint = RoadParts.Paint("F2EEE4");
+        float kerbZ = (RoadBack + RoadFront) / 2f;
+        RoadParts.Mesh("KerbLeft", end.Transform, kerb, kerbPaint, new Vector3(-HalfWidth - 0.15f, EndPieceSurface + 0.1f, kerbZ));
+        RoadParts.Mesh("KerbRight", end.Transform, kerb, kerbPaint, new Vector3(HalfWidth + 0.15f, EndPieceSurface + 0.1f, kerbZ));
+
+        RoadParts.Mesh("Finish", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadFront - 2.3f, RoadFront, 2.3f), RoadParts.Textured(ArtCatalog.FinishTile), top + new Vector3(0f, 0.01f, 0f));
+    }
+
+    static void BuildBattleField(Transform road)
+    {
+        var field = new GameObject("BattleStage", road);
+        RoadParts.Trigger(field, "BattleField", new Vector3(14f, 3f, 1f), new Vector3(0f, 1.5f, -9.5f));
+        // The floor is drawn by the field itself: its children are the board's slots.
+        var floor = field.AddComponent<MeshRenderer>();
+        floor.Mesh = TiledSurface.Build(-8f, 8f, -13f, 13f, 4f, BattleFieldSurface);
+        floor.Materials = [RoadParts.Textured(ArtCatalog.BattleTile)];
     }
 }

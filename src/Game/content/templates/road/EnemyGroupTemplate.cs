@@ -1,0 +1,44 @@
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Game.Content.Art;
+using Zorbel.Game.Runner;
+
+namespace Zorbel.Game.Content;
+
+/// <summary>
+/// "Sources/6", an enemy group: the group object is the zone (a trigger tagged "EnemyZone" that
+/// the crowd meets a few units before the figures) and its children are up to eight figures,
+/// hidden until the group shows as many as its value. Groups of five or more keep these places:
+/// a row of five across the road and a second row of three behind it.
+/// </summary>
+internal static class EnemyGroupTemplate
+{
+    public const string Path = "Sources/6";
+
+    const float FigureHeight = 1.03f;
+
+    static readonly Vector2[] s_places =
+    [
+        new(0f, 0f), new(-2f, 0f), new(2f, 0f), new(-4f, 0f), new(4f, 0f),
+        new(0f, 1.6f), new(-2.6f, 1.6f), new(2.6f, 1.6f),
+    ];
+
+    public static GameObject Build()
+    {
+        var group = GameObject.CreateTemplate("EnemyGroup");
+        RoadParts.Trigger(group, "EnemyZone", new Vector3(10f, 3f, 1f), new Vector3(0f, 1.5f, -4f));
+
+        for (int i = 0; i < s_places.Length; i++)
+        {
+            var figure = new GameObject($"Enemy{i}", group.Transform);
+            figure.Transform.LocalPosition = new Vector3(s_places[i].X, FigureHeight, s_places[i].Y);
+            // The figure's point floats at the height the group sorts it to; its picture stands on the road.
+            RoadParts.Picture("Picture", figure.Transform, ArtCatalog.RoadEnemy, new Vector3(0f, -FigureHeight, 0f), 1.25f);
+            RoadParts.FlatPicture("Shadow", figure.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f - FigureHeight, 0f), 0.6f);
+            figure.SetActive(false);
+        }
+
+        group.AddComponent<StageEnemy>();
+        return group;
+    }
+}

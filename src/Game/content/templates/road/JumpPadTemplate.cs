@@ -1,0 +1,21 @@
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Game.Content.Art;
+using Zorbel.Game.Runner;
+
+namespace Zorbel.Game.Content;
+
+/// <summary>"Sources/4", a jump pad in the middle of the road: a springy plate with a trigger tagged "JumpPad" as child 0.</summary>
+internal static class JumpPadTemplate
+{
+    public const string Path = "Sources/4";
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("JumpPad");
+        var plate = RoadParts.Mesh("Plate", root.Transform, MeshBuilder.Box(new Vector3(3.4f, 0.16f, 2.2f)), RoadParts.Textured(ArtCatalog.JumpPad), new Vector3(0f, 0.08f, 0f));
+        RoadParts.Trigger(plate, "JumpPad", new Vector3(3.4f, 1.2f, 2.2f), new Vector3(0f, 0.5f, 0f));
+        root.AddComponent<StageSource>();
+        return root;
+    }
+}

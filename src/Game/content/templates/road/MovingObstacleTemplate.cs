@@ -1,0 +1,34 @@
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Game.Content.Art;
+using Zorbel.Game.Runner;
+
+namespace Zorbel.Game.Content;
+
+/// <summary>
+/// "Sources/2", a moving obstacle: child 0 is the rail it slides on, child 1 the spiked block
+/// that sweeps across the road (its trigger is tagged "Obstacle").
+/// </summary>
+internal static class MovingObstacleTemplate
+{
+    public const string Path = "Sources/2";
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("MovingObstacle");
+
+        var rail = RoadParts.Mesh("Rail", root.Transform, MeshBuilder.Box(new Vector3(9.4f, 0.12f, 0.5f)), RoadParts.Paint("5B5F6B"), new Vector3(0f, 0.06f, 0f));
+        var postMesh = MeshBuilder.Box(new Vector3(0.35f, 1.4f, 0.5f));
+        var postPaint = RoadParts.Paint("3F434D");
+        RoadParts.Mesh("PostLeft", rail.Transform, postMesh, postPaint, new Vector3(-4.7f, 0.64f, 0f));
+        RoadParts.Mesh("PostRight", rail.Transform, postMesh, postPaint, new Vector3(4.7f, 0.64f, 0f));
+
+        var mover = new GameObject("Block", root.Transform);
+        RoadParts.Mesh("Body", mover.Transform, MeshBuilder.Box(new Vector3(2f, 1f, 0.9f)), RoadParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.55f, 0f));
+        SpikeRow.Add(mover.Transform, 2f, 1.05f);
+        RoadParts.Trigger(mover, RoadParts.ObstacleTag, new Vector3(1.9f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
+
+        root.AddComponent<MovingObtacle>();
+        return root;
+    }
+}

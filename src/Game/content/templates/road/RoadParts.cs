@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zorbel.Engine;
+
+namespace Zorbel.Game.Content;
+
+/// <summary>Small building blocks shared by the road's templates: meshes with a material, pictures, trigger volumes.</summary>
+internal static class RoadParts
+{
+    public const string ObstacleTag = "Obstacle";
+
+    /// <summary>A child drawn with one mesh and one material.</summary>
+    public static GameObject Mesh(string name, Transform parent, Mesh mesh, Material material, Vector3 localPosition)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Materials = [material];
+        return go;
+    }
+
+    /// <summary>A child showing a picture upright, facing the camera; its pivot stands on <paramref name="localPosition"/>.</summary>
+    public static SpriteRenderer Picture(string name, Transform parent, string spritePath, Vector3 localPosition, float scale = 1f)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalScale = new Vector3(scale);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Resources.Load<Sprite>(spritePath);
+        return renderer;
+    }
+
+    /// <summary>A child showing a picture flat on the road, its top edge pointing down the road (+z).</summary>
+    public static SpriteRenderer FlatPicture(string name, Transform parent, string spritePath, Vector3 localPosition, float scale)
+    {
+        var renderer = Picture(name, parent, spritePath, localPosition, scale);
+        renderer.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        return renderer;
+    }
+
+    /// <summary>Gives an object a box trigger with a tag.</summary>
+    public static BoxCollider Trigger(GameObject go, string tag, Vector3 size, Vector3 center = default)
+    {
+        go.Tag = tag;
+        var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        box.Center = center;
+        return box;
+    }
+
+    /// <summary>A lit surface of one colour.</summary>
+    public static Material Paint(string hex) => new(Color.FromHex(hex));
+
+    /// <summary>A lit surface showing a picture's texture.</summary>
+    public static Material Textured(string spritePath)
+    {
+        var sprite = Resources.Load<Sprite>(spritePath);
+        return new Material(Color.White, sprite?.Texture);
+    }
+}

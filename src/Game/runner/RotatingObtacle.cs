@@ -1,0 +1,16 @@
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Engine.Tweening;
+
+namespace Zorbel.Game.Runner;
+
+/// <summary>An obstacle that turns about the vertical axis <see cref="StageSource.Value"/> full turns every 2.5 seconds (the sign gives the direction; 0 stands still).</summary>
+public sealed class RotatingObtacle : StageSource
+{
+    const float CycleTime = 2.5f;
+
+    protected override void Awake() =>
+        Transform.LocalRotateTo(new Vector3(0f, Value * 360f, 0f), CycleTime, RotateMode.FastBeyond360)
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Restart);
+}

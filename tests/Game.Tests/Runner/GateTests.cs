@@ -1,0 +1,125 @@
+using Zorbel.Engine;
+using Zorbel.Game.Runner;
+using static Zorbel.Game.Core.Protocol;
+
+namespace Zorbel.Game.Tests.Runner;
+
+public sealed class GateTests
+{
+    static RoadObject GateAt(int value, float z, float x = 0f) => new(RoadObject.Gate, value, x, z);
+
+    static GameObject TriggerOf(Transform gate) => gate.GetChild(0).GameObject;
+
+    [Theory]
+    [InlineData(-3, Gate.RedPanel, "-3")]
+    [InlineData(0, Gate.BluePanel, "+0")]
+    [InlineData(5, Gate.BluePanel, "+5")]
+    public void A_gate_is_red_with_its_number_for_a_loss_and_blue_with_a_plus_otherwise(int value, string material, string label)
+    {
+        using var field = new RunnerField(GateAt(value, 20f));
+        field.Start();
+
+        var gate = RunnerField.Placed[0];
+        Assert.Same(Resources.Load<Material>(material), gate.GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal(label, gate.GetComponentInChildren<TextMesh>()!.Text);
+        Assert.Empty(field.Errors);
+    }
+
+    [Fact]
+    public void A_gate_adds_its_value_with_a_bop_per_runner_and_is_used_up()
+    {
+        using var field = new RunnerField(GateAt(4, -8f));
+        field.Start();
+        field.StartRun();
+        var trigger = TriggerOf(RunnerField.Placed[0]);
+
+        field.StepUntil(() => !trigger.ActiveSelf);
+
+        Assert.Equal(5, field.Runners.ChildCount);
+        Assert.Equal(4, field.World.Context.Audio.History.Count(static s => s.Clip == "Bop"));
+        field.Step();
+        Assert.Equal(5, field.Crowd.ChibiCount);
+        Assert.Equal("5", field.Crowd.CounterTxt!.Text);
+    }
+
+    [Fact]
+    public void A_loss_at_least_as_large_as_the_crowd_empties_it_and_the_run_is_over_on_the_next_frame()
+    {
+        using var field = new RunnerField(GateAt(-5, -8f));
+        field.Start();
+        field.CrowdOf(3);
+        field.StartRun();
+        var trigger = TriggerOf(RunnerField.Placed[0]);
+
+        field.StepUntil(() => !trigger.ActiveSelf);
+        Assert.Equal(GameState.Running, field.State);
+        Assert.Equal(0, field.Runners.ChildCount);
+        Assert.Equal(3, field.World.Context.Audio.History.Count(static s => s.Clip == "Slime"));
+        Assert.Equal(3, RunnerField.Road.Children.Count(static c => c.Name.StartsWith("Explosion", StringComparison.Ordinal)));
+
+        field.Step();
+        Assert.Equal(GameState.RunningOver, field.State);
+        Assert.Equal("0", field.Crowd.CounterTxt!.Text);
+    }
+
+    [Fact]
+    public void Of_two_gates_met_within_half_a_second_only_the_first_counts_and_the_second_stays()
+    {
+        // Three units apart is a quarter of a second at the road's speed; seven is more than half a second.
+        using var field = new RunnerField(GateAt(3, -8f), GateAt(10, -5f), GateAt(2, -1f));
+        field.Start();
+        field.StartRun();
+        var first = TriggerOf(RunnerField.Placed[0]);
+        var second = TriggerOf(RunnerField.Placed[1]);
+        var third = TriggerOf(RunnerField.Placed[2]);
+
+        field.StepUntil(() => !third.ActiveSelf);
+
+        Assert.False(first.ActiveSelf);
+        Assert.True(second.ActiveSelf);
+        Assert.Equal(1 + 3 + 2, field.Runners.ChildCount);
+    }
+
+    [Fact]
+    public void A_gate_pair_side_by_side_met_in_the_middle_gives_only_one_of_them()
+    {
+        using var field = new RunnerField(GateAt(2, -8f, -2.2f), GateAt(6, -8f, 2.2f));
+        field.Start();
+        field.StartRun();
+        var left = TriggerOf(RunnerField.Placed[0]);
+        var right = TriggerOf(RunnerField.Placed[1]);
+
+        field.StepUntil(() => !left.ActiveSelf || !right.ActiveSelf);
+        field.Step(10);
+
+        Assert.NotEqual(left.ActiveSelf, right.ActiveSelf);
+        Assert.Equal(left.ActiveSelf ? 7 : 3, field.Runners.ChildCount);
+    }
+
+    [Fact]
+    public void A_gate_of_zero_changes_nothing_but_is_used_up_and_restarts_the_cool_time()
+    {
+        using var field = new RunnerField(GateAt(0, -8f), GateAt(5, -5f));
+        field.Start();
+        field.StartRun();
+        var zero = TriggerOf(RunnerField.Placed[0]);
+        var five = TriggerOf(RunnerField.Placed[1]);
+
+        field.StepUntil(() => !zero.ActiveSelf);
+        field.Step(30);
+
+        Assert.True(five.ActiveSelf);
+        Assert.Equal(1, field.Runners.ChildCount);
+    }
+
+    [Fact]
+    public void Gates_do_nothing_before_the_run_starts()
+    {
+        using var field = new RunnerField(GateAt(4, -10f));
+        field.Start();
+        field.Step(10);
+
+        Assert.True(TriggerOf(RunnerField.Placed[0]).ActiveSelf);
+        Assert.Equal(1, field.Runners.ChildCount);
+    }
+}
