@@ -56,8 +56,6 @@ public sealed class RaylibHost : IDisposable
         return new RaylibHost(context);
     }
 
-    public PictureLayout Layout => _layout;
-
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>Before a frame: applies the frame-rate cap, the picture size, the pause state and the device input; returns the frame's length in real seconds.</summary>
