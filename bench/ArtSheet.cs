@@ -16,7 +16,7 @@ public static class ArtSheet
     {
         var specs = GameArt.Specs.Where(s => s.Path.StartsWith(filter, StringComparison.Ordinal)).ToList();
         var watch = Stopwatch.StartNew();
-        var sprites = specs.Select(s => (s.Path, Sprite: s.Build())).ToList();
+        var sprites = specs.Select(s => (s.Path, Texture: s.Render())).ToList();
         watch.Stop();
         Console.WriteLine($"{sprites.Count} pictures painted in {watch.ElapsedMilliseconds} ms.");
         int columns = Math.Min(10, Math.Max(1, sprites.Count));
@@ -35,7 +35,7 @@ public static class ArtSheet
         for (int n = 0; n < sprites.Count; n++)
         {
             Console.WriteLine($"{n,3}: {sprites[n].Path}");
-            Blit(sheet, w, (n % columns) * Cell, (n / columns) * Cell, sprites[n].Sprite.Texture);
+            Blit(sheet, w, (n % columns) * Cell, (n / columns) * Cell, sprites[n].Texture);
         }
         PngEncoder.Write(path, w, h, sheet);
         Console.WriteLine($"Wrote {path}");
@@ -46,7 +46,7 @@ public static class ArtSheet
     {
         foreach (var spec in GameArt.Specs.Where(s => s.Path.StartsWith(filter, StringComparison.Ordinal)))
         {
-            var tex = spec.Build().Texture;
+            var tex = spec.Render();
             var file = Path.Combine(folder, spec.Path.Replace('/', '_').Replace(' ', '_') + ".png");
             Directory.CreateDirectory(folder);
             PngEncoder.Write(file, tex.Width, tex.Height, tex.Pixels);

@@ -9,14 +9,14 @@ public static class ArtTiming
     public static void Report()
     {
         var first = Stopwatch.StartNew();
-        foreach (var spec in GameArt.Specs) spec.Build();
+        foreach (var spec in GameArt.Specs) spec.Render();
         first.Stop();
         var times = new List<(string Path, double Ms)>();
         var total = Stopwatch.StartNew();
         foreach (var spec in GameArt.Specs)
         {
             var w = Stopwatch.StartNew();
-            spec.Build();
+            spec.Render();
             times.Add((spec.Path, w.Elapsed.TotalMilliseconds));
         }
         total.Stop();

@@ -10,8 +10,8 @@ public static class Spectrogram
 
     public static void Write(string file, string[] paths)
     {
-        var sources = GameAudio.Sources().ToDictionary(s => s.Path, s => s.Render);
-        var strips = paths.Select(p => Strip(sources[p]().Samples)).ToList();
+        var sources = GameAudio.Specs.ToDictionary(s => s.Path);
+        var strips = paths.Select(p => Strip(sources[p].Render().Samples)).ToList();
         int width = strips.Max(s => s.GetLength(0)), height = strips.Count * (Rows + 4);
         var rgba = new byte[width * height * 4];
         for (int k = 0; k < strips.Count; k++)

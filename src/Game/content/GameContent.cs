@@ -4,7 +4,7 @@ using Zorbel.Game.Content.Audio;
 
 namespace Zorbel.Game.Content;
 
-/// <summary>Everything the game loads by name: tables, templates and scenes. Register once per context, before the first frame.</summary>
+/// <summary>Everything the game loads by name: tables, templates, scenes and the generated pictures and sounds. Register once per context, before the first frame.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game starts in.</summary>

@@ -50,15 +50,24 @@ public sealed class GeneratedArtTests : IDisposable
     [InlineData("MusicBox/Icons/Icon 3/False")]
     [InlineData("UI/Coin")]
     [InlineData("Road/Grass")]
-    public void The_same_path_paints_the_same_bytes_in_a_fresh_context(string path)
+    public void Painting_a_picture_again_gives_the_same_bytes(string path)
     {
-        var first = _context.Resources.Load<Sprite>(path)!.Texture.Pixels;
+        var spec = GameArt.Specs.Single(s => s.Path == path);
+
+        Assert.Equal(spec.Render().Pixels, spec.Render().Pixels);
+    }
+
+    [Fact]
+    public void Each_load_in_another_context_gets_its_own_texture_with_the_same_pixels()
+    {
+        var first = _context.Resources.Load<Sprite>(ArtCatalog.Coin)!;
         using var other = EngineContext.Create();
         GameArt.Register(other.Resources);
 
-        var second = other.Resources.Load<Sprite>(path)!.Texture.Pixels;
+        var second = other.Resources.Load<Sprite>(ArtCatalog.Coin)!;
 
-        Assert.Equal(first, second);
+        Assert.NotSame(first.Texture, second.Texture);
+        Assert.Equal(first.Texture.Pixels, second.Texture.Pixels);
     }
 
     [Theory]

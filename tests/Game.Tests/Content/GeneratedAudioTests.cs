@@ -79,13 +79,11 @@ public sealed class GeneratedAudioTests : IDisposable
     [InlineData("Sounds/TTS/7")]
     [InlineData("Sounds/Happy")]
     [InlineData("MusicBox/Sounds/16/Part")]
-    public void The_same_path_renders_the_same_samples_in_a_fresh_context(string path)
+    public void Rendering_a_sound_again_gives_the_same_samples(string path)
     {
-        var first = _context.Resources.Load<AudioClip>(path)!.Samples;
-        using var other = EngineContext.Create();
-        GameAudio.Register(other.Resources);
+        var spec = GameAudio.Specs.Single(s => s.Path == path);
 
-        Assert.Equal(first, other.Resources.Load<AudioClip>(path)!.Samples);
+        Assert.Equal(spec.Render().Samples, spec.Render().Samples);
     }
 
     [Fact]

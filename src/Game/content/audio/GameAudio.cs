@@ -8,13 +8,17 @@ namespace Zorbel.Game.Content.Audio;
 /// </summary>
 public static class GameAudio
 {
+    static readonly Lazy<IReadOnlyList<SoundSpec>> AllSpecs = new(() => Sources().Select(s => new SoundSpec(s.Path, s.Render)).ToList());
+
+    /// <summary>Every generated sound.</summary>
+    public static IReadOnlyList<SoundSpec> Specs => AllSpecs.Value;
+
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var (path, make) in Sources()) resources.Register(path, () => make().ToClip());
+        foreach (var spec in Specs) resources.Register(spec.Path, spec.Build);
     }
 
-    /// <summary>Every sound path with the function that renders it.</summary>
-    public static IEnumerable<(string Path, Func<SampleBuffer> Render)> Sources()
+    static IEnumerable<(string Path, Func<SampleBuffer> Render)> Sources()
     {
         yield return (AudioCatalog.Path(AudioCatalog.Bop), EffectSounds.Bop);
         yield return (AudioCatalog.Path(AudioCatalog.Slime), EffectSounds.Slime);

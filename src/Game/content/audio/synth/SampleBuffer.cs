@@ -1,5 +1,3 @@
-using Zorbel.Engine;
-
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>Mono samples being mixed, at 44.1 kHz.</summary>
@@ -62,6 +60,4 @@ public sealed class SampleBuffer
         for (int i = 0; i < Length; i++) Samples[i] = MathF.Tanh(Samples[i] * drive);
         return this;
     }
-
-    public AudioClip ToClip() => new(Samples, Rate);
 }

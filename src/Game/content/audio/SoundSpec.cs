@@ -1,0 +1,19 @@
+using Zorbel.Engine;
+
+namespace Zorbel.Game.Content.Audio;
+
+/// <summary>
+/// One generated sound: its path and its renderer. Rendering is deterministic, so the samples
+/// are kept once per process and every load (every engine context) gets a clip of its own copy.
+/// </summary>
+public sealed class SoundSpec(string path, Func<SampleBuffer> render)
+{
+    readonly Lazy<float[]> _samples = new(() => render().Samples, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public string Path => path;
+
+    public AudioClip Build() => new((float[])_samples.Value.Clone(), SampleBuffer.Rate);
+
+    /// <summary>Renders the sound anew, without the kept samples.</summary>
+    public SampleBuffer Render() => render();
+}
