@@ -27,8 +27,7 @@ internal sealed class Lifecycle
 
     public void LogFailure(Component component, string handler, Exception ex)
     {
-        string objectName = component.IsDestroyed ? "(destroyed)" : SafeName(component);
-        _context.Log.Error($"{ex.GetType().Name} in {objectName}.{component.GetType().Name}.{handler}: {ex.Message}\n{ex.StackTrace}");
+        _context.Log.Error($"{ex.GetType().Name} in {SafeName(component)}.{component.GetType().Name}.{handler}: {ex.Message}\n{ex.StackTrace}");
     }
 
     static string SafeName(Component c)
@@ -40,11 +39,10 @@ internal sealed class Lifecycle
     public void ActivateTree(GameObject go)
     {
         if (!go.IsLive) return;
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++) ActivateComponent(components[i]);
-        var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (children[i].GameObject.ActiveSelf) ActivateTree(children[i].GameObject);
+        // Handlers may add, remove or re-parent objects: walk the tree as it was when the change began.
+        foreach (var c in go.Components.ToArray()) ActivateComponent(c);
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.Parent == go.Transform && child.GameObject.ActiveSelf) ActivateTree(child.GameObject);
     }
 
     public void ActivateComponent(Component c)
@@ -104,9 +102,9 @@ internal sealed class Lifecycle
     /// <summary>An object (and its subtree) stopped being live: disable every component, stop the coroutines.</summary>
     public void DeactivateTree(GameObject go)
     {
-        var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++) DeactivateTree(children[i].GameObject);
-        foreach (var c in go.Components)
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.Parent == go.Transform) DeactivateTree(child.GameObject);
+        foreach (var c in go.Components.ToArray())
         {
             Disable(c);
             if (c is Behaviour b) _context.Coroutines.StopAll(b);
@@ -229,12 +227,12 @@ internal sealed class Lifecycle
     void DestroyTree(GameObject go)
     {
         go.IsDestroyed = true;
-        foreach (var c in go.Components)
+        foreach (var c in go.Components.ToArray())
         {
             c.IsDestroyed = true;
             if (c is Behaviour b) _context.Coroutines.StopAll(b);
             if (c.Awoken) Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
         }
-        foreach (var child in go.Transform.Children) DestroyTree(child.GameObject);
+        foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
     }
 }

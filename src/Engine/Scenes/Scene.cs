@@ -22,6 +22,12 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        if (!_roots.Remove(go)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
     internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
 
     public override string ToString() => Name;

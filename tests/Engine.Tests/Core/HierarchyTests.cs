@@ -126,5 +126,51 @@ public class HierarchyTests
         Assert.True(world.Context.Log.Contains("Sources/99", LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(false, 0, "B,A,C")]
+    [InlineData(false, 99, "A,C,B")]
+    [InlineData(true, 0, "B,A,C")]
+    [InlineData(true, -5, "B,A,C")]
+    [InlineData(true, 2, "A,C,B")]
+    public void Sibling_order_can_be_changed_among_children_and_among_the_roots_of_a_scene(bool roots, int index, string order)
+    {
+        using var world = new TestWorld();
+        var parent = roots ? null : new GameObject("Parent").Transform;
+        var objects = new[] { "A", "B", "C" }.Select(n => new GameObject(n, parent)).ToList();
+
+        objects[1].Transform.SetSiblingIndex(index);
+
+        var now = roots
+            ? world.Context.Scenes.ActiveScene.GetRootGameObjects().Select(g => g.Name)
+            : parent!.Children.Select(t => t.Name);
+        Assert.Equal(order, string.Join(",", now));
+        Assert.Equal(order.Split(',').ToList().IndexOf("B"), objects[1].Transform.GetSiblingIndex());
+    }
+
+    /// <summary>Leaves its parent when it is hidden, as a pooled object going back to its pool does.</summary>
+    sealed class Leaver : Behaviour
+    {
+        public int Disabled;
+        protected internal override void OnDisable()
+        {
+            Disabled++;
+            if (Transform.Parent is not null) Transform.SetParent(null);
+        }
+    }
+
+    [Fact]
+    public void Hiding_a_parent_disables_every_child_even_when_one_leaves_it_meanwhile()
+    {
+        using var world = new TestWorld();
+        var parent = new GameObject("Pool");
+        var leavers = Enumerable.Range(0, 3).Select(i => new GameObject("Item" + i, parent.Transform).AddComponent<Leaver>()).ToList();
+
+        parent.SetActive(false);
+
+        Assert.All(leavers, l => Assert.Equal(1, l.Disabled));
+        Assert.All(leavers, l => Assert.Null(l.Transform.Parent));
+        Assert.All(leavers, l => Assert.True(l.IsActiveAndEnabled));
+    }
+
     sealed class Marker : Behaviour { }
 }
