@@ -3,14 +3,25 @@ namespace Zorbel.Engine;
 /// <summary>
 /// Plays one clip at a time. The engine keeps the play position itself (in real time, times the
 /// pitch), so playing state is the same with or without a sound device. Hiding or destroying the
-/// object stops it.
+/// object stops it, and so does changing its clip.
 /// </summary>
 public sealed class AudioSource : Component
 {
+    AudioClip? _clip;
     float _volume = 1f;
     float _pitch = 1f;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The clip to play; setting another one (or none) stops what is playing.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(_clip, value)) return;
+            _clip = value;
+            Stop();
+        }
+    }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
 
@@ -36,12 +47,17 @@ public sealed class AudioSource : Component
     /// <summary>Bumped by every <see cref="Play"/>; a sound device restarts its voice when it changes.</summary>
     public int PlayVersion { get; private set; }
 
-    /// <summary>Starts the clip from its beginning (restarting it when already playing).</summary>
+    /// <summary>Starts the clip from its beginning (restarting it when already playing). Refused with an error line without a clip or on a hidden or disabled source.</summary>
     public void Play()
     {
         if (Clip is null)
         {
             EngineContext.Current.Log.Error($"AudioSource on '{GameObject.Name}' has no clip to play.");
+            return;
+        }
+        if (!IsActiveAndEnabled)
+        {
+            EngineContext.Current.Log.Error($"AudioSource on '{GameObject.Name}' can't play '{Clip.Name}' while it is hidden or disabled.");
             return;
         }
         Time = 0f;
@@ -67,6 +83,9 @@ public sealed class AudioSource : Component
         IsPlaying = false;
         EngineContext.Current.Audio.Remove(this);
     }
+
+    /// <summary>A clone starts silent, whatever its original was doing.</summary>
+    protected internal override void OnCloned() => Stop();
 
     internal void Advance(float realSeconds)
     {
