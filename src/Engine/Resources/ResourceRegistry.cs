@@ -24,18 +24,19 @@ public sealed class ResourceRegistry
 
     public bool Exists(string path) => _factories.ContainsKey(path) || _loaded.ContainsKey(path);
 
-    /// <summary>The item at the path, or null with an error line naming the path when it does not exist or has another type.</summary>
+    /// <summary>The item at the path, or null with an error line naming the path when it does not exist, cannot be made or has another type.</summary>
     public T? Load<T>(string path) where T : class
     {
         var item = LoadOrNull(path, typeof(T));
         if (item is T typed) return typed;
+        if (item is null && _factories.ContainsKey(path)) return null;
         _log.Error(item is null
             ? $"Resource not found: '{path}' ({typeof(T).Name})."
             : $"Resource '{path}' is a {item.GetType().Name}, not a {typeof(T).Name}.");
         return null;
     }
 
-    /// <summary>Every item of type T directly inside the folder, ordered by path.</summary>
+    /// <summary>Every item of type T directly inside the folder, ordered by path; an error line names a folder that holds none.</summary>
     public List<T> LoadAll<T>(string folder) where T : class
     {
         var prefix = folder.TrimEnd('/') + "/";
@@ -46,6 +47,7 @@ public sealed class ResourceRegistry
         var list = new List<T>();
         foreach (var p in paths)
             if (LoadOrNull(p, typeof(T)) is T t) list.Add(t);
+        if (list.Count == 0) _log.Error($"Resource folder '{folder}' holds no {typeof(T).Name}.");
         return list;
     }
 
@@ -62,7 +64,7 @@ public sealed class ResourceRegistry
             }
             if (item is not null) break;
         }
-        if (item is null && _factories.TryGetValue(path, out var factory)) item = factory();
+        if (item is null && _factories.TryGetValue(path, out var factory)) item = Make(path, factory);
         if (item is null) return null;
         var leaf = path[(path.LastIndexOf('/') + 1)..];
         switch (item)
@@ -71,6 +73,20 @@ public sealed class ResourceRegistry
             case GameObject g: g.Name = leaf; break;
         }
         _loaded[path] = item;
+        return item;
+    }
+
+    /// <summary>Content code that fails to build its item is a content fault: logged with the path, and the item is missing.</summary>
+    object? Make(string path, Func<object> factory)
+    {
+        object? item;
+        try { item = factory(); }
+        catch (Exception ex)
+        {
+            _log.Error($"Resource '{path}' could not be made: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            return null;
+        }
+        if (item is null) _log.Error($"Resource '{path}' could not be made: its content code returned nothing.");
         return item;
     }
 }

@@ -24,5 +24,5 @@ public sealed class AsyncOperation
     /// <summary>Runs once, on the main thread, after the scene was activated.</summary>
     public event Action<AsyncOperation>? Completed;
 
-    internal void RaiseCompleted() => Completed?.Invoke(this);
+    internal void RaiseCompleted(SceneManager scenes) => scenes.Notify(Completed, this, "load-completed");
 }

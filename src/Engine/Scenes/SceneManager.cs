@@ -37,8 +37,21 @@ public sealed class SceneManager
         old.IsLoaded = false;
         foreach (var root in old.AllRoots.ToList()) _context.Lifecycle.DestroyNow(root);
         _active = new Scene(name);
-        builder(_active);
-        SceneLoaded?.Invoke(_active);
+        try { builder(_active); }
+        catch (Exception ex) { _context.Log.Error($"{ex.GetType().Name} while building the scene '{name}'; it stays as far as it was built: {ex.Message}\n{ex.StackTrace}"); }
+        Notify(SceneLoaded, _active, "scene-loaded");
+    }
+
+    /// <summary>Calls every handler of a notice, each guarded, so one failing listener neither stops the others nor the frame.</summary>
+    internal void Notify<T>(Action<T>? handlers, T argument, string notice)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action<T>)handler)(argument); }
+            catch (Exception ex) when (handler.Target is Component owner) { _context.Lifecycle.LogFailure(owner, notice, ex); }
+            catch (Exception ex) { _context.Log.Error($"{ex.GetType().Name} in a {notice} handler: {ex.Message}\n{ex.StackTrace}"); }
+        }
     }
 
     /// <summary>Loads a scene over several frames; see <see cref="AsyncOperation"/>.</summary>
@@ -67,7 +80,7 @@ public sealed class SceneManager
             LoadScene(op.SceneName);
             op.Progress = 1f;
             op.IsDone = true;
-            op.RaiseCompleted();
+            op.RaiseCompleted(this);
         }
     }
 
