@@ -84,11 +84,10 @@ internal sealed class WorldPass : IDisposable
         if (renderer.Mesh is not { } mesh) return;
         var subMeshes = _meshes.Get(mesh);
         var model = CameraMatrices.ToRaylib(renderer.Transform.LocalToWorld);
-        var materials = renderer.Materials;
         for (int i = 0; i < subMeshes.Count; i++)
         {
             if (subMeshes[i].VertexCount == 0) continue;
-            var material = materials.Length == 0 ? null : materials[Math.Min(i, materials.Length - 1)];
+            var material = renderer.MaterialFor(i);
             SetAlbedo(material?.Color ?? Color.White, material?.Texture is { } texture ? _textures.Get(texture) : _white);
             _shader.SetUnlit(material?.Unlit ?? false);
             DrawMesh(subMeshes[i], _material, model);

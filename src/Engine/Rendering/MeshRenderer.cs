@@ -14,6 +14,10 @@ public sealed class MeshRenderer : Renderer
         set => _materials = (Material[])value.Clone();
     }
 
+    /// <summary>The material that sub-mesh <paramref name="subMesh"/> is drawn with; null for a renderer without materials.</summary>
+    public Material? MaterialFor(int subMesh) =>
+        _materials.Length == 0 ? null : _materials[Math.Clamp(subMesh, 0, _materials.Length - 1)];
+
     /// <summary>The first material; setting it replaces the first (or adds one to an empty renderer).</summary>
     public Material? Material
     {
