@@ -135,6 +135,7 @@ public sealed class TweenRunner
     {
         if (handler is null) return;
         try { handler(); }
+        catch (Exception ex) when (handler.Target is Component owner) { _context.Lifecycle.LogFailure(owner, $"tween {name} handler", ex); }
         catch (Exception ex) { _context.Log.Error($"{ex.GetType().Name} in a tween's {name} handler: {ex.Message}\n{ex.StackTrace}"); }
     }
 
