@@ -64,6 +64,11 @@ public static class ArtCatalog
     public const string RouletteNeedle = "UI/RouletteNeedle";
     public const string BannerWin = "UI/BannerWin";
     public const string BannerLose = "UI/BannerLose";
+    public const string Sky = "UI/Sky";
+
+    /// <summary>Backdrops of the music-box screen, normal and horror.</summary>
+    public const string MusicBoxStage = "MusicBox/Stage";
+    public const string MusicBoxStageHorror = "MusicBox/StageHorror";
 
     public const string Arrow = "Effects/Arrow";
     public const string Glow = "Effects/Glow";
@@ -119,7 +124,7 @@ public static class ArtCatalog
         Coin, ButtonGreen, ButtonBlue, ButtonOrange, ButtonRed, ButtonPurple, ButtonGray, Panel, Ribbon, Tab,
         Gear, Book, MusicNote, MusicBox, MusicOn, MusicOff, SoundOn, SoundOff, Close, Retry, Hand, Lock,
         Heart, Sword, Star, Sparkle, BadgeNew, BadgeAd, HpBarFrame, HpBarFill, ProgressFrame, ProgressFill,
-        RouletteBar, RouletteSegment2, RouletteSegment3, RouletteSegment5, RouletteNeedle, BannerWin, BannerLose,
+        RouletteBar, RouletteSegment2, RouletteSegment3, RouletteSegment5, RouletteNeedle, BannerWin, BannerLose, Sky, MusicBoxStage, MusicBoxStageHorror,
         Arrow, Glow, Puff, Slash, Ring, Shadow, DamageBurst,
         RoadTile, GrassTile, BattleTile, HazardTile, FinishTile, GateBlue, GateRed, Saw, JumpPad, Slot, SlotMarker,
     ];

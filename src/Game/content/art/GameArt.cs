@@ -106,6 +106,9 @@ public static class GameArt
         list.Add(Ui(ArtCatalog.RouletteNeedle, 60, 108, RoulettePainter.Needle));
         list.Add(Ui(ArtCatalog.BannerWin, 480, 240, BannerPainter.Win));
         list.Add(Ui(ArtCatalog.BannerLose, 480, 240, BannerPainter.Lose));
+        list.Add(Ui(ArtCatalog.Sky, 270, 480, BackdropPainter.Sky));
+        list.Add(Ui(ArtCatalog.MusicBoxStage, 270, 480, c => BackdropPainter.Stage(c, false)));
+        list.Add(Ui(ArtCatalog.MusicBoxStageHorror, 270, 480, c => BackdropPainter.Stage(c, true)));
 
         list.Add(Ui(ArtCatalog.Arrow, 40, 120, EffectPainter.Arrow));
         list.Add(Ui(ArtCatalog.Glow, 128, 128, EffectPainter.Glow));

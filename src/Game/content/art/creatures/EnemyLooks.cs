@@ -19,7 +19,7 @@ public static class EnemyLooks
         7 => Fierce(Hex("D24A4A"), 0.96f) with { Horns = HornKind.Great, Spikes = 5, Armour = 4, Weapon = WeaponKind.Axe, MetalTier = 3, Mouth = MouthKind.Snarl, Iris = Hex("FFB300") },
         8 => Fierce(Hex("B23552"), 0.98f) with { Horns = HornKind.Great, Spikes = 6, Armour = 4, Weapon = WeaponKind.Axe, MetalTier = 3, Mouth = MouthKind.Snarl, Cape = Hex("3A2E4A"), Iris = Hex("FF3B30") },
         9 => Fierce(Hex("5B4B70"), 1.0f) with { Horns = HornKind.Great, HornColor = Hex("FFD23F"), Spikes = 6, Armour = 3, Crown = 1, Weapon = WeaponKind.Axe, MetalTier = 4, Mouth = MouthKind.Snarl, Cape = Hex("C2243A"), Iris = Hex("FF3B30") },
-        10 => Fierce(Hex("3B2F52"), 1.04f) with { Horns = HornKind.Great, HornColor = Hex("FFFFFF"), Spikes = 7, Armour = 3, Crown = 2, Weapon = WeaponKind.Axe, MetalTier = 5, Mouth = MouthKind.Snarl, Cape = Hex("C2243A"), Aura = Hex("B04DFF"), Iris = Hex("FF2E4D") },
+        10 => Fierce(Hex("3B2F52"), 1.04f) with { Horns = HornKind.Great, HornColor = Hex("FFFFFF"), Spikes = 7, Armour = 3, Crown = 2, Weapon = WeaponKind.Axe, MetalTier = 4, Mouth = MouthKind.Snarl, Cape = Hex("C2243A"), Aura = Hex("B04DFF"), Iris = Hex("FF2E4D") },
         11 => Fierce(Hex("C4D44A"), 0.84f) with { Ears = true, Weapon = WeaponKind.Slingshot },
         12 => Fierce(Hex("A9C83E"), 0.86f) with { Ears = true, Horns = HornKind.Nubs, Weapon = WeaponKind.Slingshot },
         13 => Fierce(Hex("52BA9C"), 0.88f) with { Ears = true, Horns = HornKind.Nubs, Spikes = 3, Armour = 1, Band = Hex("3A2E4A"), Weapon = WeaponKind.Slingshot, Iris = Hex("E0A800") },
@@ -29,7 +29,7 @@ public static class EnemyLooks
         17 => Fierce(Hex("AA4F92"), 0.96f) with { Horns = HornKind.Great, Spikes = 5, Armour = 3, Weapon = WeaponKind.Wand, MetalTier = 3, Mouth = MouthKind.Snarl, Iris = Hex("FFB300") },
         18 => Fierce(Hex("8E3A6C"), 0.98f) with { Horns = HornKind.Great, Spikes = 5, Armour = 4, Weapon = WeaponKind.Wand, MetalTier = 3, Mouth = MouthKind.Snarl, Cape = Hex("2E8A5A"), Iris = Hex("FF3B30") },
         19 => Fierce(Hex("4C4C62"), 1.0f) with { Horns = HornKind.Great, HornColor = Hex("FFD23F"), Spikes = 6, Armour = 3, Crown = 1, Weapon = WeaponKind.Wand, MetalTier = 4, Mouth = MouthKind.Snarl, Cape = Hex("6A2EA8"), Iris = Hex("FF3B30") },
-        20 => Fierce(Hex("2F2B42"), 1.04f) with { Horns = HornKind.Great, HornColor = Hex("FFFFFF"), Spikes = 7, Armour = 3, Crown = 2, Weapon = WeaponKind.Wand, MetalTier = 5, Mouth = MouthKind.Snarl, Cape = Hex("6A2EA8"), Aura = Hex("7DFF4D"), Iris = Hex("7DFF4D") },
+        20 => Fierce(Hex("2F2B42"), 1.04f) with { Horns = HornKind.Great, HornColor = Hex("FFFFFF"), Spikes = 7, Armour = 3, Crown = 2, Weapon = WeaponKind.Wand, MetalTier = 4, Mouth = MouthKind.Snarl, Cape = Hex("6A2EA8"), Aura = Hex("7DFF4D"), Iris = Hex("7DFF4D") },
         _ => throw new ArgumentOutOfRangeException(nameof(code), code, "Enemy codes run from 1 to 20."),
     };
 

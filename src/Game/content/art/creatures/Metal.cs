@@ -8,7 +8,7 @@ public static class Metal
     static readonly Color[] Tiers =
     [
         Color.FromHex("B97A45"), // wood
-        Color.FromHex("D9914F"), // bronze
+        Color.FromHex("E8905A"), // copper
         Color.FromHex("A3B1C4"), // iron
         Color.FromHex("E4ECF5"), // silver
         Color.FromHex("FFCB3A"), // gold

@@ -26,7 +26,7 @@ public static class MusicBoxLooks
         var role = RoleOf(code);
         var skin = SkinOf(code);
         if (horror && role != MusicRole.Empty)
-            skin = ColorTones.Mix(ColorTones.Mix(skin, Color.FromHex("B8C9B0"), 0.6f), Color.FromHex("6E7A8A"), 0.15f);
+            skin = ColorTones.Mix(ColorTones.Mix(skin, Color.FromHex("B8C9B0"), 0.45f), Color.FromHex("6E7A8A"), 0.2f);
         return new MusicBoxLook(code, role, skin, horror);
     }
 

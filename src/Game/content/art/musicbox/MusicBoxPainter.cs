@@ -204,8 +204,8 @@ public static class MusicBoxPainter
             case (MusicRole.Voice, true):
                 for (int i = 0; i < 3; i++)
                 {
-                    var at = f.At(-0.5f + i * 0.45f, 0.8f + (i % 2) * 0.1f);
-                    pen.Canvas.Fill(new CapsuleShape(at, at + new Vector2(0, 0.18f * f.R), 0.06f * f.R), Color.FromHex("9DFF4D"), 0.8f);
+                    var at = f.At(-0.1f + i * 0.1f, 0.62f);
+                    pen.Canvas.Fill(new CapsuleShape(at, at + new Vector2(0, (0.12f + 0.08f * (i % 2)) * f.R), 0.04f * f.R), Color.FromHex("9DFF4D"), 0.85f);
                 }
                 break;
         }
