@@ -55,7 +55,7 @@ public sealed class HubTests : IDisposable
             RoadBuilder.Build();
             MainScreenBuilder.Build();
         });
-        _world.Start("Bare");
+        _world.Context.Scenes.LoadScene("Bare");
         Assert.Empty(EngineObject.FindObjectsOfType<Managers>());
 
         var game = Managers.Game;

@@ -116,7 +116,7 @@ public sealed class SoundTests : IDisposable
         Managers.Sound.PlayBG("Nowhere", true, false);
 
         Assert.Empty(Effects());
-        Assert.Null(Music.Clip);
+        Assert.Equal("Forest", Music.Clip!.Name);
         Assert.Equal(2, _world.Errors.Count(e => e.Contains("Sounds/Nowhere", StringComparison.Ordinal)));
     }
 }

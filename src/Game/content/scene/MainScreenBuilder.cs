@@ -1,15 +1,50 @@
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Game.UI;
 
 namespace Zorbel.Game.Content;
 
-/// <summary>The object "UI" with the main screen controller.</summary>
+/// <summary>
+/// The object "UI": a canvas over the whole window with the main screen controller and every
+/// screen it shows. Drawing order, bottom first: the state screens under "MainUI" (with the
+/// gold and stage bar on top of them), the music box, the pop-up layer, the review prompt.
+/// </summary>
 public static class MainScreenBuilder
 {
     public static GameObject Build()
     {
         var ui = new GameObject("UI");
-        ui.AddComponent<MainUIController>();
+        ui.AddComponent<Canvas>();
+        var controller = ui.AddComponent<MainUIController>();
+        ui.AddComponent<MainScreenKeys>();
+
+        var main = UiKit.Screen("MainUI", ui.Transform);
+        controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);
+        controller._mergeUI = Hidden(UiKit.Screen("MergeUI", main.Transform));
+        controller._mergeUI.AddComponent<MergingUIController>();
+        controller._tutorialUI = Hidden(UiKit.Screen("TutorialUI", main.Transform));
+        controller._endingUI = Hidden(UiKit.Screen("EndingUI", main.Transform));
+        var bar = ResourceBarBuilder.Build(main.Transform);
+        controller._goldUI = bar.Gold;
+        controller._StageText = bar.StageText;
+
+        controller._musicBox = MusicBoxScreenBuilder.Build(ui.Transform, controller);
+
+        var popUps = PopUpBuilder.Build(ui.Transform, controller);
+        controller._popUpUI = popUps.Layer;
+        controller._popUpSettings = popUps.Settings;
+        controller._popUpRunningOverUI = popUps.RunningOver;
+        controller._popUpNewCollectionUI = popUps.NewUnit;
+        controller._popUpCollectionUI = popUps.Collection;
+
+        controller._review = ReviewPromptBuilder.Build(ui.Transform, controller);
+        controller._winEffect = WinEffectBuilder.Build();
         return ui;
+    }
+
+    internal static GameObject Hidden(GameObject go)
+    {
+        go.SetActive(false);
+        return go;
     }
 }

@@ -1,0 +1,41 @@
+using Zorbel.Engine;
+using Zorbel.Game.Core;
+using static Zorbel.Game.Core.Protocol;
+
+namespace Zorbel.Game.UI;
+
+/// <summary>
+/// The keyboard habits of the desktop, next to the main screen on "UI". Escape backs out of
+/// whatever is on top: the review prompt, then the open pop-up (the new-unit pop-up through its
+/// own close, the run-over pop-up through its retry, which is its only way out), then the music
+/// box; with nothing open in Ready it opens the settings. Space in Ready, with nothing open,
+/// starts the run as a tap on the road does.
+/// </summary>
+public sealed class MainScreenKeys : Behaviour, IUpdatable
+{
+    MainUIController? _mainUI;
+
+    protected override void Awake() => _mainUI = GetComponent<MainUIController>();
+
+    public void Update()
+    {
+        if (_mainUI is null) return;
+        if (Input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
+        else if (Input.GetKeyDown(KeyCode.Space) && IsReadyAndClear(_mainUI)) StartRun();
+    }
+
+    static void Back(MainUIController mainUI)
+    {
+        if (mainUI.IsReviewShown) mainUI.CloseReview();
+        else if (mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject)) mainUI._popUpNewCollectionUI.ClosePopUp();
+        else if (mainUI.IsShowing(mainUI._popUpRunningOverUI)) mainUI.TryAgain();
+        else if (mainUI.IsPopUpOpen) mainUI.ClosePopUpUI(true);
+        else if (mainUI.IsMusicBoxShown) mainUI.OffMusicBox();
+        else if (Managers.Game.State == GameState.Ready) mainUI.ShowSettings();
+    }
+
+    static bool IsReadyAndClear(MainUIController mainUI) =>
+        Managers.Game.State == GameState.Ready && !mainUI.IsPopUpOpen && !mainUI.IsReviewShown && !mainUI.IsMusicBoxShown;
+
+    static void StartRun() => Managers.Game.StartRun();
+}

@@ -1,0 +1,92 @@
+using Zorbel.Game.Core;
+using Zorbel.Game.Tests.Support;
+using static Zorbel.Game.Core.Protocol;
+
+namespace Zorbel.Game.Tests.UI;
+
+public sealed class RapidClickTests : IDisposable
+{
+    const int Burst = 10;
+
+    readonly GameWorld _world = new();
+
+    public RapidClickTests()
+    {
+        MainScreen.AddSounds(_world);
+        _world.Start();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    int Frame => _world.Context.Clock.FrameCount;
+
+    [Fact]
+    public void Ten_presses_on_retry_in_one_frame_rebuild_the_stage_once()
+    {
+        var ui = MainScreen.Controller;
+        Managers.Game.State = GameState.RunningOver;
+        _world.Step(20);
+        int frame = Frame;
+
+        MainScreen.Click(_world, MainScreen.Child(ui._popUpRunningOverUI, "Retry"), Burst);
+        _world.Step(20);
+
+        Assert.Equal(GameState.Ready, Managers.Game.State);
+        Assert.Equal(1, MainScreen.Played(_world, "Click", frame));
+        Assert.Equal(1, MainScreen.Played(_world, "Forest", frame));
+    }
+
+    [Theory]
+    [InlineData("ReadyUI/Settings")]
+    [InlineData("ReadyUI/Collection")]
+    public void Ten_presses_on_a_Ready_button_open_its_pop_up_once(string path)
+    {
+        var ui = MainScreen.Controller;
+        int frame = Frame;
+
+        MainScreen.Click(_world, MainScreen.Child(ui.GameObject, "MainUI/" + path), Burst);
+
+        Assert.True(ui.IsPopUpOpen);
+        Assert.Equal(1, MainScreen.Played(_world, "Click", frame));
+    }
+
+    [Theory]
+    [InlineData("Close")]
+    [InlineData("Ok")]
+    public void Ten_presses_on_a_close_button_close_once_with_one_click(string button)
+    {
+        var ui = MainScreen.Controller;
+        ui.ShowSettings();
+        _world.Step(20);
+        int frame = Frame;
+
+        MainScreen.Click(_world, MainScreen.Child(ui._popUpSettings, button), Burst);
+        _world.Step(15);
+
+        Assert.False(ui._popUpUI.ActiveSelf);
+        Assert.Equal(1, MainScreen.Played(_world, "Click", frame));
+    }
+
+    [Fact]
+    public void Ten_presses_on_the_music_box_button_open_it_once()
+    {
+        var ui = MainScreen.Controller;
+
+        MainScreen.Click(_world, MainScreen.Child(ui.GameObject, "MainUI/ReadyUI/MusicBox"), Burst);
+
+        Assert.True(ui.IsMusicBoxShown);
+        Assert.Equal(0f, MainScreen.Music.Volume);
+    }
+
+    [Fact]
+    public void Every_press_on_a_sound_switch_flips_it_so_ten_leave_it_as_it_was()
+    {
+        var ui = MainScreen.Controller;
+        ui.ShowSettings();
+        _world.Step(20);
+
+        MainScreen.Click(_world, MainScreen.Child(ui._popUpSettings, "BG"), Burst);
+
+        Assert.Equal(0.5f, Managers.Sound.BGSound);
+    }
+}

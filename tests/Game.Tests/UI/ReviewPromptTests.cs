@@ -1,0 +1,74 @@
+using Zorbel.Game.Core;
+using Zorbel.Game.Tests.Support;
+
+namespace Zorbel.Game.Tests.UI;
+
+public sealed class ReviewPromptTests : IDisposable
+{
+    readonly GameWorld _world = new();
+
+    public ReviewPromptTests() => MainScreen.AddSounds(_world);
+
+    public void Dispose() => _world.Dispose();
+
+    void StartAtShownStage(int shown)
+    {
+        _world.Store.SetInt("Stage", shown - 1);
+        _world.Store.SetInt("StageText", shown);
+        _world.Start();
+    }
+
+    [Theory]
+    [InlineData(3, false, null)]
+    [InlineData(4, true, "Review4")]
+    [InlineData(7, false, null)]
+    [InlineData(8, true, "Review7")]
+    [InlineData(9, false, null)]
+    public void The_prompt_comes_at_shown_stages_4_and_8_under_their_own_flags(int shown, bool prompted, string? flag)
+    {
+        StartAtShownStage(shown);
+
+        Assert.Equal(prompted, MainScreen.Controller.IsReviewShown);
+        Assert.Equal(flag == "Review4", _world.Store.GetBool("Review4"));
+        Assert.Equal(flag == "Review7", _world.Store.GetBool("Review7"));
+        Assert.Equal($"Stage {shown}", MainScreen.Controller._StageText.Value);
+    }
+
+    [Fact]
+    public void Each_prompt_comes_once_even_when_its_stage_is_played_again()
+    {
+        StartAtShownStage(8);
+        var ui = MainScreen.Controller;
+        MainScreen.Click(_world, MainScreen.Child(ui._review, "Prompt/Accept"));
+        Assert.False(ui.IsReviewShown);
+
+        Managers.Game.ToReadyState(false);
+
+        Assert.False(ui.IsReviewShown);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void No_prompt_comes_after_the_player_was_sent_to_the_review(int shown)
+    {
+        _world.Store.SetBool("isReview", true);
+
+        StartAtShownStage(shown);
+
+        Assert.False(MainScreen.Controller.IsReviewShown);
+        Assert.False(_world.Store.HasKey("Review4"));
+        Assert.False(_world.Store.HasKey("Review7"));
+    }
+
+    [Fact]
+    public void The_prompt_takes_the_tap_so_it_does_not_start_the_run()
+    {
+        StartAtShownStage(4);
+
+        MainScreen.Click(_world, MainScreen.Controller._review);
+
+        Assert.True(Zorbel.Engine.UI.EventSystem.IsPointerOverGameObject());
+        Assert.True(MainScreen.Controller.IsReviewShown);
+    }
+}
