@@ -4,8 +4,8 @@ namespace Zorbel.Engine.Coroutines;
 
 /// <summary>
 /// Steps every running coroutine once per frame, after the updates. The first step of a new
-/// coroutine runs at once, inside <see cref="Start"/>. A coroutine that throws is logged with its
-/// object's name and ends; the others go on.
+/// coroutine runs at once, inside <see cref="Start"/>. A coroutine that throws, or whose wait-until
+/// condition throws, is logged with its object's name and ends; the others go on.
 /// </summary>
 internal sealed class CoroutineScheduler
 {
@@ -47,7 +47,15 @@ internal sealed class CoroutineScheduler
             var co = _running[i];
             if (!co.IsRunning || co.Owner.IsDestroyed) { co.Finish(); continue; }
             if (co.StartFrame == frame) continue;
-            if (Ready(co, deltaTime, unscaledDeltaTime)) Advance(co);
+            bool ready;
+            try { ready = Ready(co, deltaTime, unscaledDeltaTime); }
+            catch (Exception ex)
+            {
+                // A wait-until condition is game code too.
+                Fail(co, ex);
+                continue;
+            }
+            if (ready) Advance(co);
         }
         _running.RemoveAll(static c => !c.IsRunning);
     }
@@ -100,10 +108,12 @@ internal sealed class CoroutineScheduler
                 }
             }
         }
-        catch (Exception ex)
-        {
-            _context.Lifecycle.LogFailure(co.Owner, "coroutine", ex);
-            co.Finish();
-        }
+        catch (Exception ex) { Fail(co, ex); }
+    }
+
+    void Fail(Coroutine co, Exception ex)
+    {
+        _context.Lifecycle.LogFailure(co.Owner, "coroutine", ex);
+        co.Finish();
     }
 }

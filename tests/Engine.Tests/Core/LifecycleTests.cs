@@ -88,6 +88,30 @@ public class LifecycleTests
         Assert.Equal(1, w.Scaled);
     }
 
+    sealed class Poller : Behaviour
+    {
+        public int Checks, Done;
+        public IEnumerator WaitForThirdCheck()
+        {
+            yield return new WaitUntil(() => ++Checks == 3 ? throw new InvalidOperationException("lost the board") : false);
+            Done++;
+        }
+    }
+
+    [Fact]
+    public void A_wait_until_condition_that_throws_ends_its_coroutine_with_a_line_and_the_frame_goes_on()
+    {
+        using var world = new TestWorld();
+        var poller = new GameObject("Board").AddComponent<Poller>();
+        var good = new GameObject("Good").AddComponent<Recorder>();
+        poller.StartCoroutine(poller.WaitForThirdCheck());
+        world.Step(5);
+        Assert.Equal((3, 0), (poller.Checks, poller.Done));
+        Assert.Equal(0, world.Context.RunningCoroutines);
+        Assert.Equal(5, good.Calls.Count(c => c == "Update"));
+        Assert.Contains(world.Context.Log.Errors, l => l.Text.Contains("Board") && l.Text.Contains("lost the board"));
+    }
+
     [Fact]
     public void Template_changed_at_run_time_gives_later_clones_the_change_and_remaps_inner_references()
     {
