@@ -22,6 +22,12 @@ public sealed class ResourceRegistry
 
     public void AddOverride(IResourceOverride source) => _overrides.Add(source);
 
+    /// <summary>
+    /// A fresh item from the factory registered for the path, past the overrides and the kept
+    /// items; null when none is registered. For an override that keeps settings of the item it replaces.
+    /// </summary>
+    public object? MakeRegistered(string path) => _factories.TryGetValue(path, out var factory) ? factory() : null;
+
     public bool Exists(string path) => _factories.ContainsKey(path) || _loaded.ContainsKey(path);
 
     /// <summary>The item at the path, or null with an error line naming the path when it does not exist, cannot be made or has another type.</summary>

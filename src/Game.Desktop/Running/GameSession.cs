@@ -28,13 +28,14 @@ public sealed class GameSession : IDisposable
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
 
-    /// <summary>Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves there.</summary>
+    /// <summary>Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves there and takes resource files from there.</summary>
     public static GameSession Start(DesktopOptions options, InputScript script, string saveDirectory, TextWriter console)
     {
         var logFile = LogFileSink.Open(saveDirectory);
         var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
         // Headless runs measure labels with the font the window draws, so both lay out alike.
         context.Ui.TextMeasurer = StrokeFont.Default;
+        ResourceFiles.Install(context, saveDirectory);
         context.Log.AddSink(logFile.Write);
         context.Log.AddSink(line => console.WriteLine(LogFormat.Format(line)));
         return new GameSession(options, context, logFile, new InputScriptPlayer(script));

@@ -1,0 +1,74 @@
+using System.Buffers.Binary;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Zorbel.Engine.Raylib;
+
+/// <summary>
+/// Sprites from "{path}.png" in the resource folder, decoded on the CPU (no window needed). A
+/// replacement keeps the pivot, pixels per unit and sampling of the generated sprite of its path,
+/// so it sits where the generated one sat; without one it gets the sprite defaults.
+/// </summary>
+public sealed class PngSpriteOverride(ResourceFolder folder, ResourceRegistry resources) : IResourceOverride
+{
+    /// <summary>Pictures wider or taller than this are refused.</summary>
+    public const int MaxSide = 8192;
+
+    static readonly string[] s_extensions = [".png"];
+    static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public object? TryLoad(string path, Type type) =>
+        type.IsAssignableFrom(typeof(Sprite)) ? folder.Take(path, s_extensions, (file, bytes) => ToSprite(path, Decode(file, bytes))) : null;
+
+    Sprite ToSprite(string path, Zorbel.Engine.Texture2D texture)
+    {
+        var generated = resources.MakeRegistered(path) as Sprite;
+        if (generated is null) return new Sprite(texture);
+        texture.Smooth = generated.Texture.Smooth;
+        return new Sprite(texture, pivot: generated.Pivot, pixelsPerUnit: generated.PixelsPerUnit);
+    }
+
+    static Zorbel.Engine.Texture2D Decode(string file, byte[] bytes)
+    {
+        CheckHeader(file, bytes);
+        Image image;
+        try
+        {
+            // The decoder's own warnings would only repeat the error line the registry writes.
+            SetTraceLogLevel(TraceLogLevel.None);
+            image = LoadImageFromMemory(".png", bytes);
+        }
+        catch (DllNotFoundException ex)
+        {
+            throw new IOException($"{file} cannot be decoded: the picture library could not be loaded ({ex.Message}).");
+        }
+        finally
+        {
+            SetTraceLogLevel(RaylibHost.TraceLevel);
+        }
+        try
+        {
+            unsafe
+            {
+                if (image.Data is null || image.Width <= 0 || image.Height <= 0) throw new InvalidDataException($"{file} could not be decoded as a PNG picture.");
+                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var texture = new Zorbel.Engine.Texture2D(image.Width, image.Height);
+                new ReadOnlySpan<byte>(image.Data, texture.Pixels.Length).CopyTo(texture.Pixels);
+                return texture;
+            }
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    static void CheckHeader(string file, byte[] bytes)
+    {
+        if (bytes.Length < 24 || !bytes.AsSpan(0, 8).SequenceEqual(Signature) || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8))
+            throw new InvalidDataException($"{file} is not a PNG picture.");
+        uint width = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16)), height = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20));
+        if (width is 0 or > MaxSide || height is 0 or > MaxSide)
+            throw new InvalidDataException($"{file} is {width} x {height} pixels; pictures from 1 to {MaxSide} pixels a side are taken.");
+    }
+}
