@@ -13,8 +13,8 @@ public sealed class TextFileOverride(ResourceFolder folder) : IResourceOverride
 
     static TextAsset Decode(string file, byte[] bytes)
     {
-        var preamble = s_strictUtf8.Preamble;
-        int start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+        var byteOrderMark = "\uFEFF"u8;
+        int start = bytes.AsSpan().StartsWith(byteOrderMark) ? byteOrderMark.Length : 0;
         try { return new TextAsset(s_strictUtf8.GetString(bytes, start, bytes.Length - start)); }
         catch (DecoderFallbackException)
         {

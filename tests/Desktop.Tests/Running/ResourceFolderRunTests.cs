@@ -1,0 +1,30 @@
+using System.Text.Json;
+using Zorbel.Desktop.Boot;
+using Zorbel.Desktop.Running;
+
+namespace Zorbel.Desktop.Tests.Running;
+
+public sealed class ResourceFolderRunTests : IDisposable
+{
+    readonly string _root = Path.Combine(Path.GetTempPath(), "zorbel-desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(_root, true);
+
+    [Fact]
+    public void A_broken_stage_table_in_the_resource_folder_stops_the_game_at_its_fault_notice()
+    {
+        var save = Path.Combine(_root, "save");
+        var table = Path.Combine(save, ResourceFiles.FolderName, "Json", "StageData.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+        File.WriteAllText(table, "{ \"stages\": [ {");
+        var stateFile = Path.Combine(_root, "state.json");
+
+        int exit = DesktopLauncher.Run(["--headless", "--frames", "5", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
+
+        Assert.Equal(ExitCodes.Success, exit);
+        using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
+        Assert.Equal("the data tables", state.RootElement.GetProperty("fault").GetString());
+        Assert.Contains(state.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.StartsWith("Content fault in 'Json/StageData'", StringComparison.Ordinal));
+        Assert.Contains($"Resource 'Json/StageData' taken from {table}", File.ReadAllText(Path.Combine(save, LogFileSink.FileName)));
+    }
+}
