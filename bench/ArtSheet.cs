@@ -14,9 +14,9 @@ public static class ArtSheet
 
     public static void Write(string path, string filter)
     {
-        var specs = GameArt.Specs.Where(s => s.Path.StartsWith(filter, StringComparison.Ordinal)).ToList();
+        var recipes = GameArt.Recipes.Where(s => s.Path.StartsWith(filter, StringComparison.Ordinal)).ToList();
         var watch = Stopwatch.StartNew();
-        var sprites = specs.Select(s => (s.Path, Texture: s.Render())).ToList();
+        var sprites = recipes.Select(s => (s.Path, Texture: s.Render())).ToList();
         watch.Stop();
         Console.WriteLine($"{sprites.Count} pictures painted in {watch.ElapsedMilliseconds} ms.");
         int columns = Math.Min(10, Math.Max(1, sprites.Count));
@@ -44,10 +44,10 @@ public static class ArtSheet
     /// <summary>Writes each picture whose path starts with the filter to its own PNG file under the folder.</summary>
     public static void WriteEach(string folder, string filter)
     {
-        foreach (var spec in GameArt.Specs.Where(s => s.Path.StartsWith(filter, StringComparison.Ordinal)))
+        foreach (var recipe in GameArt.Recipes.Where(s => s.Path.StartsWith(filter, StringComparison.Ordinal)))
         {
-            var tex = spec.Render();
-            var file = Path.Combine(folder, spec.Path.Replace('/', '_').Replace(' ', '_') + ".png");
+            var tex = recipe.Render();
+            var file = Path.Combine(folder, recipe.Path.Replace('/', '_').Replace(' ', '_') + ".png");
             Directory.CreateDirectory(folder);
             PngEncoder.Write(file, tex.Width, tex.Height, tex.Pixels);
             Console.WriteLine($"Wrote {file}");

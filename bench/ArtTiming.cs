@@ -9,18 +9,18 @@ public static class ArtTiming
     public static void Report()
     {
         var first = Stopwatch.StartNew();
-        foreach (var spec in GameArt.Specs) spec.Render();
+        foreach (var recipe in GameArt.Recipes) recipe.Render();
         first.Stop();
         var times = new List<(string Path, double Ms)>();
         var total = Stopwatch.StartNew();
-        foreach (var spec in GameArt.Specs)
+        foreach (var recipe in GameArt.Recipes)
         {
             var w = Stopwatch.StartNew();
-            spec.Render();
-            times.Add((spec.Path, w.Elapsed.TotalMilliseconds));
+            recipe.Render();
+            times.Add((recipe.Path, w.Elapsed.TotalMilliseconds));
         }
         total.Stop();
-        Console.WriteLine($"{GameArt.Specs.Count} pictures: first pass {first.ElapsedMilliseconds} ms, second pass {total.ElapsedMilliseconds} ms.");
+        Console.WriteLine($"{GameArt.Recipes.Count} pictures: first pass {first.ElapsedMilliseconds} ms, second pass {total.ElapsedMilliseconds} ms.");
         foreach (var (path, ms) in times.OrderByDescending(t => t.Ms).Take(12)) Console.WriteLine($"{ms,8:F1} ms  {path}");
     }
 }

@@ -10,10 +10,10 @@ public static class AudioReport
     {
         Directory.CreateDirectory(folder);
         var total = Stopwatch.StartNew();
-        foreach (var spec in GameAudio.Specs.Where(s => s.Path.Contains(filter, StringComparison.Ordinal)))
+        foreach (var recipe in GameAudio.Recipes.Where(s => s.Path.Contains(filter, StringComparison.Ordinal)))
         {
             var watch = Stopwatch.StartNew();
-            var (path, buffer) = (spec.Path, spec.Render());
+            var (path, buffer) = (recipe.Path, recipe.Render());
             watch.Stop();
             var s = buffer.Samples;
             double rms = Math.Sqrt(s.Select(v => (double)v * v).Average()); double dc = s.Average(v => (double)v);

@@ -5,7 +5,7 @@ using Zorbel.Bench;
 // "art-sheet [file] [path prefix]" paints the pictures onto one contact sheet,
 // "art-png [folder] [path prefix]" writes them one file each, "art-timing" measures the
 // painting, "audio-report [folder] [path part]" renders the sounds to WAV files,
-// "audio-spectrogram [file] paths..." draws their spectra over time.
+// "audio-plot [file] paths..." draws their frequencies over time.
 switch (args.FirstOrDefault())
 {
     case "art-sheet":
@@ -17,8 +17,8 @@ switch (args.FirstOrDefault())
     case "art-timing":
         ArtTiming.Report();
         return;
-    case "audio-spectrogram":
-        Spectrogram.Write(args.ElementAtOrDefault(1) ?? "/tmp/spectrogram.png", args.Skip(2).ToArray());
+    case "audio-plot":
+        FrequencyPlot.Write(args.ElementAtOrDefault(1) ?? "/tmp/frequencies.png", args.Skip(2).ToArray());
         return;
     case "audio-report":
         AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");

@@ -38,7 +38,7 @@ public sealed class GeneratedArtTests : IDisposable
     [Fact]
     public void The_catalog_lists_exactly_the_generated_pictures()
     {
-        Assert.Equal(ArtCatalog.AllSprites.Order(), GameArt.Specs.Select(s => s.Path).Order());
+        Assert.Equal(ArtCatalog.AllSprites.Order(), GameArt.Recipes.Select(s => s.Path).Order());
         Assert.Equal(ArtCatalog.AllSprites.Count(), ArtCatalog.AllSprites.Distinct().Count());
     }
 
@@ -52,9 +52,9 @@ public sealed class GeneratedArtTests : IDisposable
     [InlineData("Road/Grass")]
     public void Painting_a_picture_again_gives_the_same_bytes(string path)
     {
-        var spec = GameArt.Specs.Single(s => s.Path == path);
+        var recipe = GameArt.Recipes.Single(s => s.Path == path);
 
-        Assert.Equal(spec.Render().Pixels, spec.Render().Pixels);
+        Assert.Equal(recipe.Render().Pixels, recipe.Render().Pixels);
     }
 
     [Fact]

@@ -81,9 +81,9 @@ public sealed class GeneratedAudioTests : IDisposable
     [InlineData("MusicBox/Sounds/16/Part")]
     public void Rendering_a_sound_again_gives_the_same_samples(string path)
     {
-        var spec = GameAudio.Specs.Single(s => s.Path == path);
+        var recipe = GameAudio.Recipes.Single(s => s.Path == path);
 
-        Assert.Equal(spec.Render().Samples, spec.Render().Samples);
+        Assert.Equal(recipe.Render().Samples, recipe.Render().Samples);
     }
 
     [Fact]

@@ -28,14 +28,14 @@ public static class GameArt
     static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     static readonly Vector2 Neck = new(0.5f, 0.1f);
 
-    static readonly Lazy<IReadOnlyList<SpriteSpec>> AllSpecs = new(BuildSpecs);
+    static readonly Lazy<IReadOnlyList<SpriteRecipe>> AllRecipes = new(BuildRecipes);
 
     /// <summary>Every generated picture.</summary>
-    public static IReadOnlyList<SpriteSpec> Specs => AllSpecs.Value;
+    public static IReadOnlyList<SpriteRecipe> Recipes => AllRecipes.Value;
 
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var spec in Specs) resources.Register(spec.Path, spec.Build);
+        foreach (var recipe in Recipes) resources.Register(recipe.Path, recipe.Build);
         resources.Register(ArtCatalog.RedPanelMaterial, () => PanelMaterial(ArtCatalog.GateRed, resources));
         resources.Register(ArtCatalog.BluePanelMaterial, () => PanelMaterial(ArtCatalog.GateBlue, resources));
     }
@@ -43,9 +43,9 @@ public static class GameArt
     static Material PanelMaterial(string panelPath, ResourceRegistry resources) =>
         new(Color.White, resources.Load<Sprite>(panelPath)?.Texture) { Unlit = true };
 
-    static List<SpriteSpec> BuildSpecs()
+    static List<SpriteRecipe> BuildRecipes()
     {
-        var list = new List<SpriteSpec>();
+        var list = new List<SpriteRecipe>();
         for (int code = 1; code <= 20; code++)
         {
             var look = ZorbelLooks.For(code);
@@ -140,9 +140,9 @@ public static class GameArt
             CreaturePainter.Paint(canvas, look);
     }
 
-    static SpriteSpec Ui(string path, int width, int height, Action<Canvas> paint) =>
+    static SpriteRecipe Ui(string path, int width, int height, Action<Canvas> paint) =>
         new(path, width, height, 100f, InterfacePixelsPerUnit, Centre, paint);
 
-    static SpriteSpec Tile(string path, int size, float pixelsPerUnit, Action<Canvas> paint) =>
+    static SpriteRecipe Tile(string path, int size, float pixelsPerUnit, Action<Canvas> paint) =>
         new(path, size, size, 100f, pixelsPerUnit, Centre, paint);
 }

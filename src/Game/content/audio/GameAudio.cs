@@ -8,14 +8,14 @@ namespace Zorbel.Game.Content.Audio;
 /// </summary>
 public static class GameAudio
 {
-    static readonly Lazy<IReadOnlyList<SoundSpec>> AllSpecs = new(() => Sources().Select(s => new SoundSpec(s.Path, s.Render)).ToList());
+    static readonly Lazy<IReadOnlyList<SoundRecipe>> AllRecipes = new(() => Sources().Select(s => new SoundRecipe(s.Path, s.Render)).ToList());
 
     /// <summary>Every generated sound.</summary>
-    public static IReadOnlyList<SoundSpec> Specs => AllSpecs.Value;
+    public static IReadOnlyList<SoundRecipe> Recipes => AllRecipes.Value;
 
     public static void Register(ResourceRegistry resources)
     {
-        foreach (var spec in Specs) resources.Register(spec.Path, spec.Build);
+        foreach (var recipe in Recipes) resources.Register(recipe.Path, recipe.Build);
     }
 
     static IEnumerable<(string Path, Func<SampleBuffer> Render)> Sources()

@@ -8,7 +8,7 @@ namespace Zorbel.Game.Content.Art;
 /// pivot, and its painter. The painting is deterministic, so its pixels are kept once per
 /// process and every load (every engine context) gets a fresh texture copied from them.
 /// </summary>
-public sealed record SpriteSpec(string Path, int Width, int Height, float UnitsWide, float PixelsPerUnit, Vector2 Pivot, Action<Canvas> Paint)
+public sealed record SpriteRecipe(string Path, int Width, int Height, float UnitsWide, float PixelsPerUnit, Vector2 Pivot, Action<Canvas> Paint)
 {
     readonly Lazy<byte[]> _pixels = new(() => Render(Width, Height, UnitsWide, Paint).Pixels, LazyThreadSafetyMode.ExecutionAndPublication);
 

@@ -3,14 +3,14 @@ using Zorbel.Game.Content.Audio;
 
 namespace Zorbel.Bench;
 
-/// <summary>Draws the spectrum over time of sounds, one strip each, so their content can be looked at.</summary>
-public static class Spectrogram
+/// <summary>Draws the loudness of each frequency over time of sounds, one strip each, so their content can be looked at.</summary>
+public static class FrequencyPlot
 {
     const int Size = 1024, Hop = 256, Rows = 160;
 
     public static void Write(string file, string[] paths)
     {
-        var sources = GameAudio.Specs.ToDictionary(s => s.Path);
+        var sources = GameAudio.Recipes.ToDictionary(s => s.Path);
         var strips = paths.Select(p => Strip(sources[p].Render().Samples)).ToList();
         int width = strips.Max(s => s.GetLength(0)), height = strips.Count * (Rows + 4);
         var rgba = new byte[width * height * 4];

@@ -6,7 +6,7 @@ namespace Zorbel.Game.Content.Audio;
 /// One generated sound: its path and its renderer. Rendering is deterministic, so the samples
 /// are kept once per process and every load (every engine context) gets a clip of its own copy.
 /// </summary>
-public sealed class SoundSpec(string path, Func<SampleBuffer> render)
+public sealed class SoundRecipe(string path, Func<SampleBuffer> render)
 {
     readonly Lazy<float[]> _samples = new(() => render().Samples, LazyThreadSafetyMode.ExecutionAndPublication);
 
