@@ -53,7 +53,10 @@ public static class ArtCatalog
     public const string Sparkle = "UI/Sparkle";
     public const string BadgeNew = "UI/BadgeNew";
     public const string BadgeAd = "UI/BadgeAd";
+    /// <summary>The HP bar over a unit: 3.1 × 0.45 world units, pivot at its left end.</summary>
     public const string HpBarFrame = "UI/HpBarFrame";
+
+    /// <summary>The bar's white fill, tinted by the scene: 2.9 × 0.275 units, pivot at its left end, so it sits at local x 0.1 of the frame and shrinks toward the left.</summary>
     public const string HpBarFill = "UI/HpBarFill";
     public const string ProgressFrame = "UI/ProgressFrame";
     public const string ProgressFill = "UI/ProgressFill";

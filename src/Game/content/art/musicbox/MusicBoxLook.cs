@@ -2,10 +2,16 @@ using Zorbel.Engine;
 
 namespace Zorbel.Game.Content.Art;
 
-/// <summary>A music-box character: its part, its skin and whether it belongs to the horror set.</summary>
-public sealed record MusicBoxLook(int Code, MusicRole Role, Color Skin, bool Horror)
+/// <summary>
+/// A music-box character: its part, its skin, the accent colour of its gear (which tells apart
+/// the characters of one part) and whether it belongs to the horror set.
+/// </summary>
+public sealed record MusicBoxLook(int Code, MusicRole Role, Color Skin, Color Accent, bool Horror)
 {
     public Color Ink => ToonPen.InkFor(Skin);
+
+    /// <summary>The colour of worn and held things: the accent, dull and dark in the horror set.</summary>
+    public Color Gear => Horror ? ColorTones.Darker(ColorTones.Mix(Accent, Color.FromHex("6E5A7A"), 0.4f), 0.2f) : Accent;
 
     /// <summary>The tile colour of the part.</summary>
     public Color RoleColor => (Role, Horror) switch

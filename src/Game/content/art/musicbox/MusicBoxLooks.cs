@@ -27,7 +27,19 @@ public static class MusicBoxLooks
         var skin = SkinOf(code);
         if (horror && role != MusicRole.Empty)
             skin = ColorTones.Mix(ColorTones.Mix(skin, Color.FromHex("B8C9B0"), 0.45f), Color.FromHex("6E7A8A"), 0.2f);
-        return new MusicBoxLook(code, role, skin, horror);
+        return new MusicBoxLook(code, role, skin, AccentOf(code, role), horror);
+    }
+
+    static readonly Color[] Accents =
+    [
+        Color.FromHex("FF4D6D"), Color.FromHex("3FA8FF"), Color.FromHex("5BD35A"), Color.FromHex("FFC933"), Color.FromHex("A56BFF"),
+    ];
+
+    /// <summary>The n-th code of a part takes the n-th accent.</summary>
+    static Color AccentOf(int code, MusicRole role)
+    {
+        int index = Enumerable.Range(0, code).Count(c => RoleOf(c) == role);
+        return Accents[index % Accents.Length];
     }
 
     static Color SkinOf(int code)

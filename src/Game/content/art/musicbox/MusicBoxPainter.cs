@@ -61,7 +61,7 @@ public static class MusicBoxPainter
             }
             pen.Flat(new RoundedRectShape(54, 60, 11, 10, 2).Rotate(12, new Vector2(59, 65)), ColorTones.Mix(skin, Color.FromHex("8A6E9E"), 0.5f));
         }
-        Gear(pen, look);
+        Prop(pen, look);
     }
 
     /// <summary>A sound tile: a rounded square in the part's colour with the character's head.</summary>
@@ -93,7 +93,7 @@ public static class MusicBoxPainter
             var shades = new UnionShape(new RoundedRectShape(f.X - 0.72f * f.R, f.Y - 0.28f * f.R, 0.62f * f.R, 0.36f * f.R, 0.14f * f.R),
                 new RoundedRectShape(f.X + 0.1f * f.R, f.Y - 0.28f * f.R, 0.62f * f.R, 0.36f * f.R, 0.14f * f.R),
                 new CapsuleShape(f.At(-0.2f, -0.2f), f.At(0.2f, -0.2f), 0.04f * f.R));
-            pen.Flat(shades, ArtPalette.Ink);
+            pen.Flat(shades, ColorTones.Mix(ArtPalette.Ink, look.Gear, 0.35f));
             pen.Canvas.Fill(new CapsuleShape(f.At(-0.6f, -0.2f), f.At(-0.42f, -0.2f), 0.04f * f.R), Color.White, 0.7f);
             pen.Canvas.Fill(new CapsuleShape(f.At(0.22f, -0.2f), f.At(0.4f, -0.2f), 0.04f * f.R), Color.White, 0.7f);
             pen.Canvas.Fill(PathShape.Curve(f.At(-0.15f, 0.4f), f.At(0.1f, 0.5f), f.At(0.3f, 0.32f), 0.07f * f.R), ArtPalette.Ink);
@@ -115,7 +115,7 @@ public static class MusicBoxPainter
     static void HorrorFace(ToonPen pen, IShape head, BodyFrame f, MusicBoxLook look)
     {
         var canvas = pen.Canvas;
-        var glow = look.Role is MusicRole.Bass or MusicRole.Voice ? Color.FromHex("FF4D6D") : Color.FromHex("9DFF4D");
+        var glow = ColorTones.Lighter(look.Accent, 0.2f);
         foreach (int side in new[] { -1, 1 })
         {
             var socket = new EllipseShape(f.At(side * 0.36f, -0.08f), 0.24f * f.R, 0.28f * f.R);
@@ -156,7 +156,7 @@ public static class MusicBoxPainter
         switch (look.Role, look.Horror)
         {
             case (MusicRole.Drums, false):
-                HeadgearPainter.Headband(pen, head, new BodyFrame(f.X, f.Y + 0.05f * f.R, f.R), Color.FromHex("FF4D6D"));
+                HeadgearPainter.Headband(pen, head, new BodyFrame(f.X, f.Y + 0.05f * f.R, f.R), look.Gear);
                 break;
             case (MusicRole.Drums, true):
             {
@@ -172,8 +172,8 @@ public static class MusicBoxPainter
                 pen.Canvas.Fill(new CapsuleShape(f.At(0.1f, -0.3f), f.At(-0.9f, -0.75f), 0.05f * f.R), ArtPalette.Ink);
                 break;
             case (MusicRole.Chords, false):
-                pen.Part(new EllipseShape(f.At(0.1f, -0.82f), 0.75f * f.R, 0.26f * f.R).Rotate(-12, f.At(0.1f, -0.82f)), Color.FromHex("FF4D6D"));
-                pen.Part(new CircleShape(f.At(0.1f, -1.1f), 0.1f * f.R), Color.FromHex("FF4D6D"), false);
+                pen.Part(new EllipseShape(f.At(0.1f, -0.82f), 0.75f * f.R, 0.26f * f.R).Rotate(-12, f.At(0.1f, -0.82f)), look.Gear);
+                pen.Part(new CircleShape(f.At(0.1f, -1.1f), 0.1f * f.R), look.Gear, false);
                 break;
             case (MusicRole.Chords, true):
             {
@@ -182,24 +182,24 @@ public static class MusicBoxPainter
                 pen.Ink(brim.Union(cone), Color.FromHex("3E2E6E"));
                 pen.Shade(cone, Color.FromHex("3E2E6E"));
                 pen.Shade(brim, Color.FromHex("3E2E6E"));
-                pen.Canvas.Fill(new RoundedRectShape(f.X - 0.5f * f.R, f.Y - 0.95f * f.R, f.R, 0.13f * f.R, 0).Intersect(cone), Color.FromHex("9DFF4D"));
+                pen.Canvas.Fill(new RoundedRectShape(f.X - 0.5f * f.R, f.Y - 0.95f * f.R, f.R, 0.13f * f.R, 0).Intersect(cone), look.Accent);
                 break;
             }
             case (MusicRole.Melody, false):
             {
                 var hat = new PolygonShape(f.At(-0.4f, -0.78f), f.At(0.4f, -0.78f), f.At(0.08f, -1.45f));
-                pen.Part(hat, Color.FromHex("7C6BFF"));
+                pen.Part(hat, look.Gear);
                 pen.Canvas.FillClipped(hat, new RoundedRectShape(f.X - f.R, f.Y - 1.08f * f.R, 2 * f.R, 0.12f * f.R, 0), ArtPalette.Gold);
                 pen.Part(new CircleShape(f.At(0.08f, -1.48f), 0.12f * f.R), ArtPalette.Gold);
                 break;
             }
             case (MusicRole.Melody, true):
                 foreach (int side in new[] { -1, 1 })
-                    pen.Part(PathShape.Curve(f.At(side * 0.45f, -0.78f), f.At(side * 0.5f, -1.05f), f.At(side * 0.75f, -1.2f), 0.24f * f.R, 0.03f * f.R), Color.FromHex("C2243A"));
+                    pen.Part(PathShape.Curve(f.At(side * 0.45f, -0.78f), f.At(side * 0.5f, -1.05f), f.At(side * 0.75f, -1.2f), 0.24f * f.R, 0.03f * f.R), look.Gear);
                 break;
             case (MusicRole.Voice, false):
                 foreach (int side in new[] { -1, 1 })
-                    pen.Part(new RoundedRectShape(f.X + side * 1.02f * f.R - 0.16f * f.R, f.Y - 0.25f * f.R, 0.32f * f.R, 0.5f * f.R, 0.14f * f.R), Color.FromHex("FF5FA2"));
+                    pen.Part(new RoundedRectShape(f.X + side * 1.02f * f.R - 0.16f * f.R, f.Y - 0.25f * f.R, 0.32f * f.R, 0.5f * f.R, 0.14f * f.R), look.Gear);
                 break;
             case (MusicRole.Voice, true):
                 for (int i = 0; i < 3; i++)
@@ -211,7 +211,7 @@ public static class MusicBoxPainter
         }
     }
 
-    static void Gear(ToonPen pen, MusicBoxLook look)
+    static void Prop(ToonPen pen, MusicBoxLook look)
     {
         var canvas = pen.Canvas;
         var wood = look.Horror ? Color.FromHex("6E5A4A") : Color.FromHex("D9894A");
@@ -220,7 +220,7 @@ public static class MusicBoxPainter
             case MusicRole.Drums:
             {
                 var drum = new RoundedRectShape(33, 56, 34, 20, 4);
-                pen.Part(drum, look.Horror ? Color.FromHex("8A2E3A") : ArtPalette.ButtonRed);
+                pen.Part(drum, look.Gear);
                 pen.Flat(new EllipseShape(50, 56, 17, 5), look.Horror ? Color.FromHex("D6CBB8") : Color.White);
                 pen.Flat(new CapsuleShape(22, 40, 42, 54, 2.2f), wood);
                 pen.Flat(new CapsuleShape(78, 40, 58, 54, 2.2f), wood);
@@ -231,7 +231,7 @@ public static class MusicBoxPainter
                 var neck = new RoundedRectShape(47, 14, 6, 40, 2).Rotate(35, new Vector2(50, 60));
                 var bodyShape = new UnionShape(new CircleShape(46, 66, 11), new CircleShape(54, 56, 9)).Rotate(35, new Vector2(50, 60));
                 pen.Part(neck, wood, false);
-                pen.Part(bodyShape, look.Horror ? Color.FromHex("3E2E6E") : Color.FromHex("7C6BFF"));
+                pen.Part(bodyShape, look.Gear);
                 canvas.Fill(new CircleShape(50, 62, 3), ArtPalette.Ink);
                 break;
             }
