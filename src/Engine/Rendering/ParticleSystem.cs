@@ -59,10 +59,12 @@ public sealed class ParticleSystem : Renderer
         _count = 0;
     }
 
+    /// <summary>A clone starts still, with its own particles; play on awake sets it going when it joins a scene.</summary>
     protected internal override void OnCloned()
     {
         _particles = new Particle[_particles.Length];
         _count = 0;
+        IsPlaying = false;
         _random = new Random(Seed);
     }
 

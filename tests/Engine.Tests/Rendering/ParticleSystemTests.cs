@@ -51,7 +51,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Play_on_awake_starts_with_the_object_and_hiding_clears_it()
+    public void Play_on_awake_starts_with_the_object_hiding_clears_it_and_a_copy_starts_still()
     {
         using var world = new TestWorld();
         var template = GameObject.CreateTemplate("Win Effect");
@@ -64,6 +64,12 @@ public class ParticleSystemTests
         shown.GameObject.SetActive(false);
         Assert.False(shown.IsEmitting);
         Assert.DoesNotContain(shown, world.Context.Rendering.ParticleSystems);
+
+        var burning = Effect(loop: true, rate: 30f);
+        burning.Play();
+        var copy = EngineObject.Instantiate(burning.GameObject).GetComponent<ParticleSystem>()!;
+        world.Step(10);
+        Assert.False(copy.IsEmitting);
     }
 
     [Fact]
