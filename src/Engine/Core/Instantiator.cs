@@ -7,8 +7,9 @@ namespace Zorbel.Engine;
 
 /// <summary>
 /// Clones an object tree. Every component is copied field by field; fields that point into the
-/// source tree (objects, components, lists and arrays of them) are remapped to the clone, and
-/// lists and arrays are copied so that a clone never shares a collection with its template.
+/// source tree (objects, components, and the arrays, lists, sets and dictionaries holding them)
+/// are remapped to the clone, and those collections are copied so that a clone never shares one
+/// with its template or with another clone.
 /// References to anything outside the tree (assets, other scene objects) are kept as they are.
 /// </summary>
 internal static class Instantiator
@@ -102,15 +103,30 @@ internal static class Instantiator
                         if (arrayCopy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) arrayCopy.SetValue(m, i);
                     field.SetValue(target, arrayCopy);
                     break;
-                case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                case IList list when Is(value.GetType(), typeof(List<>)):
                     var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
-                    foreach (var item in list)
-                        listCopy.Add(item is EngineObject e2 && map.TryGetValue(e2, out var m2) ? m2 : item);
+                    foreach (var item in list) listCopy.Add(Remap(item, map));
                     field.SetValue(target, listCopy);
+                    break;
+                case IDictionary dictionary when Is(value.GetType(), typeof(Dictionary<,>)):
+                    var dictionaryCopy = (IDictionary)Activator.CreateInstance(value.GetType(), ComparerOf(value))!;
+                    foreach (DictionaryEntry entry in dictionary) dictionaryCopy[Remap(entry.Key, map)!] = Remap(entry.Value, map);
+                    field.SetValue(target, dictionaryCopy);
+                    break;
+                case IEnumerable set when Is(value.GetType(), typeof(HashSet<>)):
+                    var setCopy = Activator.CreateInstance(value.GetType(), ComparerOf(value))!;
+                    var add = value.GetType().GetMethod(nameof(HashSet<object>.Add))!;
+                    foreach (var item in set) add.Invoke(setCopy, [Remap(item, map)]);
+                    field.SetValue(target, setCopy);
                     break;
             }
         }
     }
+
+    static object? Remap(object? item, Dictionary<EngineObject, EngineObject> map) =>
+        item is EngineObject e && map.TryGetValue(e, out var mapped) ? mapped : item;
+
+    static object ComparerOf(object collection) => collection.GetType().GetProperty("Comparer")!.GetValue(collection)!;
 
     /// <summary>Fields that may point into the tree or hold a collection, declared below the engine's own base classes.</summary>
     static FieldInfo[] FieldsOf(Type type) => s_fieldCache.GetOrAdd(type, static t =>
@@ -118,10 +134,12 @@ internal static class Instantiator
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
             foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (f.FieldType.IsArray || IsList(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(object))
+                if (f.FieldType.IsArray || IsCopiedCollection(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(object))
                     fields.Add(f);
         return fields.ToArray();
     });
 
-    static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+    static bool IsCopiedCollection(Type t) => Is(t, typeof(List<>)) || Is(t, typeof(Dictionary<,>)) || Is(t, typeof(HashSet<>));
+
+    static bool Is(Type t, Type generic) => t.IsGenericType && t.GetGenericTypeDefinition() == generic;
 }

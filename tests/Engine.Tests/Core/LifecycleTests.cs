@@ -139,4 +139,31 @@ public class LifecycleTests
         public int Number;
         public List<int> Tags = new();
     }
+
+    sealed class Keeper : Behaviour
+    {
+        public readonly HashSet<Transform> Open = new();
+        public readonly Dictionary<string, Transform> ByName = new(StringComparer.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Every_clone_gets_its_own_sets_and_dictionaries_pointing_into_its_own_tree()
+    {
+        using var world = new TestWorld();
+        var template = GameObject.CreateTemplate("PopUps");
+        var child = new GameObject("Settings", template.Transform);
+        var keeper = template.AddComponent<Keeper>();
+        keeper.Open.Add(child.Transform);
+        keeper.ByName["Settings"] = child.Transform;
+
+        var first = EngineObject.Instantiate(template).GetComponent<Keeper>()!;
+        var second = EngineObject.Instantiate(template).GetComponent<Keeper>()!;
+        first.Open.Clear();
+        first.ByName.Remove("settings");
+
+        Assert.Equal([child.Transform], keeper.Open);
+        Assert.Same(second.Transform.GetChild(0), Assert.Single(second.Open));
+        Assert.Same(second.Transform.GetChild(0), second.ByName["SETTINGS"]);
+        Assert.Empty(first.ByName);
+    }
 }
