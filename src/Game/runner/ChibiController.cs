@@ -87,11 +87,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         {
             case GameState.Ready:
                 if (IsInterAdShowing()) return;
-                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject())
-                {
-                    Game.StartRun();
-                    Tweener?.StartRunningAnimation();
-                }
+                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject()) StartRun();
                 break;
             case GameState.Running:
                 Steer();
@@ -244,6 +240,13 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         chibi.SetParent(chibiParent, true);
         chibi.Tag = "Chibi";
         Managers.Sound.SpawnSound("Bop", Transform.Position);
+    }
+
+    /// <summary>Starts the run with the crowd's running motion: what a tap on the road does in Ready, and the main screen's Space key too.</summary>
+    public void StartRun()
+    {
+        Game.StartRun();
+        Tweener?.StartRunningAnimation();
     }
 
     /// <summary>One more runner is in the air.</summary>
