@@ -37,5 +37,11 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
     static bool IsReadyAndClear(MainUIController mainUI) =>
         Managers.Game.State == GameState.Ready && !mainUI.IsPopUpOpen && !mainUI.IsReviewShown && !mainUI.IsMusicBoxShown;
 
-    static void StartRun() => Managers.Game.StartRun();
+    /// <summary>The crowd's own start, so the runners break into their run; not while an interstitial is on screen, as for a tap.</summary>
+    static void StartRun()
+    {
+        var crowd = Managers.Game.ChibiController;
+        if (crowd is null || crowd.IsInterAdShowing()) return;
+        crowd.StartRun();
+    }
 }

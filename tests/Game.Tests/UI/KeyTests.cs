@@ -1,5 +1,6 @@
 using Zorbel.Engine;
 using Zorbel.Game.Core;
+using Zorbel.Game.Runner;
 using Zorbel.Game.Tests.Support;
 using static Zorbel.Game.Core.Protocol;
 
@@ -79,12 +80,27 @@ public sealed class KeyTests : IDisposable
     }
 
     [Fact]
-    public void Space_in_Ready_starts_the_run()
+    public void Space_in_Ready_starts_the_run_and_the_crowd_breaks_into_its_hop()
     {
+        var crowd = EngineObject.FindObjectOfType<ChibiTweener>()!.Transform;
+        float restY = crowd.LocalPosition.Y;
+
         Press(KeyCode.Space);
+        _world.Step(6);
 
         Assert.Equal(GameState.Running, Managers.Game.State);
         Assert.False(MainScreen.Controller._readyUI.ActiveSelf);
+        Assert.True(crowd.LocalPosition.Y > restY);
+    }
+
+    [Fact]
+    public void Space_does_not_start_the_run_while_an_interstitial_is_on_screen()
+    {
+        Managers.Game.ChibiController!.IsInterAdShowing = static () => true;
+
+        Press(KeyCode.Space);
+
+        Assert.Equal(GameState.Ready, Managers.Game.State);
     }
 
     [Fact]
