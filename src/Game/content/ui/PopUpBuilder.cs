@@ -48,5 +48,5 @@ internal static class PopUpBuilder
 
     /// <summary>The collection pop-up: its book of units is filled in by its own controller.</summary>
     static GameObject Collection(Transform layer, MainUIController controller) =>
-        Panel("Collection", layer, new Vector2(900f, 1350f), "Collection", () => controller.ClosePopUpUI(true));
+        Panel("Collection", layer, new Vector2(900f, 1150f), "Collection", () => controller.ClosePopUpUI(true));
 }

@@ -26,7 +26,7 @@ internal static class ReadyScreenBuilder
         var musicBox = UiKit.Button("MusicBox", t, new Vector2(920f, 250f), CornerButton, ArtCatalog.MusicBox, controller.OnMusicBox);
         Caption(musicBox.Transform, "Music Box");
 
-        var hint = UiKit.Node("Hint", t, new Vector2(540f, 230f), new Vector2(560f, 300f));
+        var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f), new Vector2(560f, 300f));
         UiKit.Picture("Hand", hint.Transform, new Vector2(0f, 70f), new Vector2(150f, 150f), ArtCatalog.Hand);
         UiKit.Label("Text", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Tap to start", 62f, outline: 5f);
         return ready;

@@ -33,7 +33,7 @@ internal static class WinEffectBuilder
         particles.Duration = 1.2f;
         particles.StartLifetime = 1.6f;
         particles.StartSpeed = 10f;
-        particles.StartSize = 0.3f;
+        particles.StartSize = 0.38f;
         particles.Direction = direction;
         particles.ConeAngle = 18f;
         particles.Gravity = new Vector3(0f, -7f, 0f);
@@ -44,15 +44,15 @@ internal static class WinEffectBuilder
     static void Sparks(Transform parent)
     {
         var particles = Emitter(parent, "Sparks", new Vector3(0f, 2.5f, 0f), 37);
-        particles.Burst = 70;
+        particles.Burst = 90;
         particles.Duration = 0.5f;
         particles.StartLifetime = 1.3f;
         particles.StartSpeed = 4.5f;
-        particles.StartSize = 0.25f;
+        particles.StartSize = 0.32f;
         particles.EndSizeFactor = 0.5f;
         particles.Gravity = new Vector3(0f, -2f, 0f);
         particles.StartColor = Color.FromHex("FFF3B0");
-        particles.EndColor = Color.FromHex("06D6A0").WithAlpha(0f);
+        particles.EndColor = Color.FromHex("FF8FAB").WithAlpha(0f);
     }
 
     static ParticleSystem Emitter(Transform parent, string name, Vector3 position, int seed)

@@ -1,0 +1,104 @@
+using Zorbel.Engine;
+using Zorbel.Engine.Raylib;
+using Zorbel.Engine.UI;
+using Zorbel.Game.Content;
+using Zorbel.Game.Core;
+using Zorbel.Game.UI;
+using static Zorbel.Game.Core.Protocol;
+
+namespace Zorbel.Desktop.Tests.Layout;
+
+/// <summary>
+/// Every screen of the main screen laid out with the window's own font, at the default window
+/// and at twice its size: each picture and label stays on screen, each label fits its box at
+/// its full size (nothing shrunk, nothing cut), and the buttons of one screen never overlap.
+/// </summary>
+public sealed class MainScreenLayoutTests : IDisposable
+{
+    readonly string _saveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-layout-tests", Guid.NewGuid().ToString("N"));
+    EngineContext? _context;
+
+    public void Dispose()
+    {
+        _context?.Dispose();
+        try { Directory.Delete(_saveDirectory, true); } catch (IOException) { }
+    }
+
+    public static TheoryData<int, string> Cases()
+    {
+        var data = new TheoryData<int, string>();
+        foreach (int height in new[] { 960, 1920 })
+            foreach (var screen in new[] { "ReadyUI", "Settings", "RunningOver", "NewUnit", "Collection", "Review", "MusicBox" })
+                data.Add(height, screen);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_screen_fits_the_window_and_its_labels_fit_their_boxes(int height, string screen)
+    {
+        var ui = Open(height * 9 / 16, height, screen);
+
+        foreach (var item in _context!.Ui.BuildDrawList())
+        {
+            var rect = item.Rect;
+            string name = Describe(item.Graphic);
+            Assert.True(rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= _context.Screen.Width + 0.5f && rect.YMax <= height + 0.5f,
+                $"{name} at {rect} runs off the {_context.Screen.Width} x {height} screen");
+            if (item is TextDrawItem text)
+            {
+                float full = ((Engine.UI.Text)item.Graphic).FontSize * item.Graphic.Transform.LossyScale.Y;
+                Assert.True(text.FontSize >= full - 0.01f, $"{name} \"{text.Text}\" had to shrink from {full} to {text.FontSize}");
+            }
+        }
+
+        var buttons = ui.GameObject.GetComponentsInChildren<Button>()
+            .Where(b => IsUnder(b.Transform, screen)).Select(b => (b, b.RectTransform.ScreenRect)).ToList();
+        Assert.NotEmpty(buttons);
+        for (int i = 0; i < buttons.Count; i++)
+            for (int j = i + 1; j < buttons.Count; j++)
+                Assert.False(Overlap(buttons[i].ScreenRect, buttons[j].ScreenRect), $"{Describe(buttons[i].b)} overlaps {Describe(buttons[j].b)}");
+    }
+
+    MainUIController Open(int width, int height, string screen)
+    {
+        Directory.CreateDirectory(_saveDirectory);
+        _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory, ScreenWidth = width, ScreenHeight = height });
+        _context.Ui.TextMeasurer = StrokeFont.Default;
+        GameContent.Register(_context);
+        if (screen == "Review")
+        {
+            _context.Store.SetInt("Stage", 3);
+            _context.Store.SetInt("StageText", 4);
+        }
+        _context.Scenes.LoadScene(GameContent.StartScene);
+        _context.Tick(1f / 60f);
+        var ui = Managers.Game.MainUI!;
+        switch (screen)
+        {
+            case "Settings": ui.ShowSettings(); break;
+            case "RunningOver": Managers.Game.State = GameState.RunningOver; break;
+            case "NewUnit": ui.ShowNewCollection(14); break;
+            case "Collection": ui.ShowCollection(); break;
+            case "MusicBox": ui.OnMusicBox(); break;
+        }
+        for (int i = 0; i < 20; i++) _context.Tick(1f / 60f);
+        return ui;
+    }
+
+    static bool IsUnder(Transform t, string name)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (p.Name == name) return true;
+        return false;
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    static string Describe(Component c)
+    {
+        var names = new List<string>();
+        for (var t = c.Transform; t is not null; t = t.Parent) names.Insert(0, t.Name);
+        return string.Join('/', names);
+    }
+}
