@@ -7,7 +7,8 @@ namespace Zorbel.Game.Content.Art;
 /// <summary>
 /// A picture being painted: shapes are given in drawing units (y down, origin top-left, the
 /// width spanning <c>unitsWide</c> units) and filled with anti-aliased coverage taken from their
-/// signed distance. Pixels are kept premultiplied until <see cref="ToTexture"/>.
+/// signed distance. Fills are recorded and painted, in order, when the pixels are first read;
+/// pixels are kept premultiplied until <see cref="ToTexture"/>.
 /// </summary>
 public sealed class Canvas
 {
