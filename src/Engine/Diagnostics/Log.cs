@@ -1,18 +1,21 @@
 namespace Zorbel.Engine;
 
 /// <summary>
-/// The engine log of one context. Keeps the most recent lines in memory (for tests and the
-/// state report), every error line, and forwards each line to the sinks (console, log file).
-/// Safe to write from any thread.
+/// The engine log of one context. Keeps the most recent lines and the most recent error lines in
+/// memory (for tests and the state report), and forwards each line to the sinks (console, log
+/// file). Safe to write from any thread.
 /// </summary>
 public sealed class Log
 {
     const int RecentCapacity = 2000;
+    // A fault that repeats every frame must not grow the memory for as long as the game runs.
+    const int ErrorCapacity = 1000;
     readonly Queue<LogLine> _recent = new();
-    readonly List<LogLine> _errors = new();
+    readonly Queue<LogLine> _errors = new();
     readonly List<Action<LogLine>> _sinks = new();
     readonly object _gate = new();
     readonly Func<int> _frame;
+    int _errorCount;
 
     internal Log(Func<int> frame) => _frame = frame;
 
@@ -30,9 +33,15 @@ public sealed class Log
         get { lock (_gate) return _recent.ToList(); }
     }
 
+    /// <summary>The most recent error lines, oldest first; <see cref="ErrorCount"/> tells how many there were in all.</summary>
     public IReadOnlyList<LogLine> Errors
     {
         get { lock (_gate) return _errors.ToList(); }
+    }
+
+    public int ErrorCount
+    {
+        get { lock (_gate) return _errorCount; }
     }
 
     /// <summary>True when any kept line contains the text.</summary>
@@ -49,7 +58,12 @@ public sealed class Log
         {
             _recent.Enqueue(line);
             if (_recent.Count > RecentCapacity) _recent.Dequeue();
-            if (level == LogLevel.Error) _errors.Add(line);
+            if (level == LogLevel.Error)
+            {
+                _errorCount++;
+                _errors.Enqueue(line);
+                if (_errors.Count > ErrorCapacity) _errors.Dequeue();
+            }
             sinks = _sinks.ToArray();
         }
         foreach (var sink in sinks)
