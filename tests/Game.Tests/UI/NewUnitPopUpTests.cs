@@ -1,0 +1,47 @@
+using Zorbel.Engine.UI;
+using Zorbel.Game.Core;
+using Zorbel.Game.Tests.Support;
+
+namespace Zorbel.Game.Tests.UI;
+
+public sealed class NewUnitPopUpTests : IDisposable
+{
+    readonly GameWorld _world = new();
+
+    public NewUnitPopUpTests()
+    {
+        MainScreen.AddSounds(_world);
+        _world.Start();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    static string Label(string path) =>
+        MainScreen.Child(MainScreen.Controller._popUpNewCollectionUI.GameObject, path).GetComponentInChildren<Text>()!.Value;
+
+    [Theory]
+    [InlineData(14, false, "Collect", 1)]
+    [InlineData(4, true, "Cool", 0)]
+    public void A_new_unit_is_announced_and_counted_for_the_music_box_only_when_it_brings_a_new_character(int code, bool twinCollected, string caption, int counted)
+    {
+        var ui = MainScreen.Controller;
+        if (twinCollected) Managers.Collection.Collect(code + 10);
+
+        ui.ShowNewCollection(code);
+        _world.Step(20);
+
+        var unit = Managers.Data.UnitDict[code];
+        Assert.Equal(caption, Label("Cool"));
+        Assert.Equal(unit.maxHp.ToString(), Label("Hp"));
+        Assert.Equal(unit.attack.ToString(), Label("Attack"));
+        Assert.Equal(code.ToString(), MainScreen.Child(ui._popUpNewCollectionUI.GameObject, "Unit/Sprite").GetComponent<Image>()!.Sprite!.Name);
+
+        MainScreen.Click(_world, MainScreen.Child(ui._popUpNewCollectionUI.GameObject, "Cool"), 10);
+        _world.Step(15);
+
+        Assert.False(ui._popUpUI.ActiveSelf);
+        Assert.True(Managers.Collection.Collected[code]);
+        Assert.Equal(counted, ui.MusicBoxCounter);
+        Assert.Equal(1, MainScreen.Played(_world, "Click"));
+    }
+}
