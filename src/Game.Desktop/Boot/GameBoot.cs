@@ -9,7 +9,11 @@ public sealed class GameBoot : IGameBoot
 {
     public string StartScene => GameContent.StartScene;
 
-    public void Register(EngineContext context) => GameContent.Register(context);
+    public void Register(EngineContext context)
+    {
+        GameContent.Register(context);
+        ContentWarmUp.Start();
+    }
 
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 }

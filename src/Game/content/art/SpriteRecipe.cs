@@ -21,6 +21,9 @@ public sealed record SpriteRecipe(string Path, int Width, int Height, float Unit
         return new Sprite(texture, pivot: Pivot, pixelsPerUnit: PixelsPerUnit);
     }
 
+    /// <summary>Paints and keeps the pixels now, so the first load costs nothing; safe from any thread.</summary>
+    public void Prepare() => _ = _pixels.Value;
+
     /// <summary>Paints the picture anew, without the kept pixels.</summary>
     public Texture2D Render() => Render(Width, Height, UnitsWide, Paint);
 

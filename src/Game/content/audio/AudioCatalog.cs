@@ -35,6 +35,9 @@ public static class AudioCatalog
     /// <summary>Names that play as looping music.</summary>
     public static readonly string[] Loops = [Forest, Happy, CoinCounter];
 
+    /// <summary>Background tracks, in the order the game first plays them.</summary>
+    public static readonly string[] Music = [Forest, Happy, Lose, Battle, Win, CoinCounter];
+
     /// <summary>Every sound name under the sounds folder.</summary>
     public static IEnumerable<string> AllSoundNames
     {

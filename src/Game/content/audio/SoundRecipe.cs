@@ -14,6 +14,9 @@ public sealed class SoundRecipe(string path, Func<SampleBuffer> render)
 
     public AudioClip Build() => new((float[])_samples.Value.Clone(), SampleBuffer.Rate);
 
+    /// <summary>Renders and keeps the samples now, so the first load costs nothing; safe from any thread.</summary>
+    public void Prepare() => _ = _samples.Value;
+
     /// <summary>Renders the sound anew, without the kept samples.</summary>
     public SampleBuffer Render() => render();
 }
