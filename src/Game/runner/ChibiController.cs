@@ -21,11 +21,13 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     const float GateCoolTime = 0.5f;
     const float RoadEdge = SpiralFormation.RoadHalfWidth;
     const float FormationMoveTime = 0.5f;
-    const int CrowdLayer = 3;
     const string ExplosionTemplate = "Explosion";
     static readonly Vector3 s_readyPosition = new(0f, 0f, -0.5f);
-    static readonly Vector3 s_lineExplosionOffset = new(0f, 2f, 0f);
+    static readonly Vector3 s_burstAboveRunner = new(0f, 2f, 0f);
     static readonly Vector3 s_punch = new(0.075f);
+
+    /// <summary>The physics layer of crowd members; <see cref="Init"/> switches off collisions within it, so runners never meet each other.</summary>
+    public const int CrowdLayer = 3;
 
     /// <summary>Runners counted in the container at the last per-frame check; shown on the count label.</summary>
     public int ChibiCount;
@@ -218,7 +220,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         for (int i = 0; i < k; i++)
         {
             var runner = chibiParent.GetChild(i);
-            SpawnExplosion(runner.Position + s_lineExplosionOffset);
+            SpawnExplosion(runner.Position + s_burstAboveRunner);
             Destroy(runner.GameObject);
             Managers.Sound.SpawnSound("Slime", Transform.Position);
         }

@@ -13,7 +13,7 @@ public static class CrowdBuilder
 {
     public static GameObject Build()
     {
-        var crowd = new GameObject("ChibiController") { Layer = RunnerTemplate.CrowdLayer };
+        var crowd = new GameObject("ChibiController") { Layer = ChibiController.CrowdLayer };
         var trigger = crowd.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.5f, 2f, 0.5f);
@@ -22,7 +22,7 @@ public static class CrowdBuilder
 
         var indicator = new GameObject("Indicator", crowd.Transform);
         var counter = new GameObject("Counter", indicator.Transform);
-        counter.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
+        counter.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
         var label = counter.AddComponent<TextMesh>();
         label.CharacterSize = 0.9f;
         label.Color = Color.White;
@@ -45,7 +45,7 @@ public static class CrowdBuilder
         controller.chibiParent = container.Transform;
         controller.CounterTxt = label;
         controller.swipeSensitivity = 2.2f;
-        controller.DistanceFactor = 0.36f;
+        controller.DistanceFactor = 0.42f;
         controller.Radius = 2.4f;
         controller.keySteerSpeed = 9f;
         return crowd;

@@ -15,8 +15,9 @@ namespace Zorbel.Game.Content;
 public static class RoadBuilder
 {
     const float HalfWidth = 4.6f;
+    const float MeadowHalfWidth = 40f;
     const float RoadBack = -420f;
-    const float RoadFront = 43f;
+    const float RoadFront = 48f;
     const float EndPieceSurface = 1f;
     const float BattleFieldSurface = 0.45f;
 
@@ -34,8 +35,10 @@ public static class RoadBuilder
         var top = new Vector3(0f, EndPieceSurface, 0f);
         RoadParts.Mesh("Paving", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadBack, RoadFront, HalfWidth), RoadParts.Textured(ArtCatalog.RoadTile), top);
         var meadow = RoadParts.Textured(ArtCatalog.GrassTile);
-        RoadParts.Mesh("MeadowLeft", end.Transform, TiledSurface.Build(-40f, -HalfWidth, RoadBack, RoadFront + 40f, 8f), meadow, top - new Vector3(0f, 0.02f, 0f));
-        RoadParts.Mesh("MeadowRight", end.Transform, TiledSurface.Build(HalfWidth, 40f, RoadBack, RoadFront + 40f, 8f), meadow, top - new Vector3(0f, 0.02f, 0f));
+        var belowRoad = top - new Vector3(0f, 0.02f, 0f);
+        RoadParts.Mesh("MeadowLeft", end.Transform, TiledSurface.Build(-MeadowHalfWidth, -HalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
+        RoadParts.Mesh("MeadowRight", end.Transform, TiledSurface.Build(HalfWidth, MeadowHalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
+        RoadParts.Mesh("MeadowBeyond", end.Transform, TiledSurface.Build(-MeadowHalfWidth, MeadowHalfWidth, RoadFront, RoadFront + 96f, 8f), meadow, belowRoad);
 
         var kerb = MeshBuilder.Box(new Vector3(0.3f, 0.3f, RoadFront - RoadBack));
         var kerbPaint = RoadParts.Paint("F2EEE4");
@@ -49,10 +52,10 @@ public static class RoadBuilder
     static void BuildBattleField(Transform road)
     {
         var field = new GameObject("BattleStage", road);
-        RoadParts.Trigger(field, "BattleField", new Vector3(14f, 3f, 1f), new Vector3(0f, 1.5f, -9.5f));
+        RoadParts.Trigger(field, "BattleField", new Vector3(14f, 3f, 1f), new Vector3(0f, 1.5f, -6f));
         // The floor is drawn by the field itself: its children are the board's slots.
         var floor = field.AddComponent<MeshRenderer>();
-        floor.Mesh = TiledSurface.Build(-8f, 8f, -13f, 13f, 4f, BattleFieldSurface);
+        floor.Mesh = TiledSurface.Build(-8f, 8f, -8f, 16f, 4f, BattleFieldSurface);
         floor.Materials = [RoadParts.Textured(ArtCatalog.BattleTile)];
     }
 }

@@ -15,12 +15,12 @@ internal static class ExplosionTemplate
         var burst = root.AddComponent<ParticleSystem>();
         burst.PlayOnAwake = true;
         burst.Duration = 0.1f;
-        burst.Burst = 26;
-        burst.StartLifetime = 0.55f;
-        burst.StartSpeed = 5.5f;
-        burst.StartSize = 0.34f;
+        burst.Burst = 34;
+        burst.StartLifetime = 0.6f;
+        burst.StartSpeed = 6f;
+        burst.StartSize = 0.5f;
         burst.EndSizeFactor = 0.25f;
-        burst.StartColor = Color.FromHex("7BE04A");
+        burst.StartColor = Color.FromHex("A6F25C");
         burst.EndColor = Color.FromHex("2F9E44").WithAlpha(0f);
         burst.Gravity = new Vector3(0f, -9f, 0f);
         burst.ShapeRadius = 0.3f;

@@ -15,13 +15,13 @@ internal static class RunnerTemplate
 {
     public const string Path = "Runner";
 
-    /// <summary>The physics layer of crowd members; the crowd switches off collisions within it.</summary>
-    public const int CrowdLayer = 3;
+    /// <summary>The runner picture is one unit tall at scale 1; a little larger reads better from the camera.</summary>
+    const float PictureScale = 1.4f;
 
     public static GameObject Build()
     {
         var runner = BuildFigure("Chibi", "Chibi", new Vector3(0.5f, 0.8f, 0.5f));
-        runner.Layer = CrowdLayer;
+        runner.Layer = ChibiController.CrowdLayer;
         return runner;
     }
 
@@ -37,8 +37,8 @@ internal static class RunnerTemplate
         box.Center = new Vector3(0f, colliderSize.Y / 2f, 0f);
         figure.AddComponent<Rigidbody>().IsKinematic = true;
 
-        RoadParts.Picture("Picture", figure.Transform, ArtCatalog.Runner, Vector3.Zero);
-        var shadow = RoadParts.FlatPicture("Shadow", figure.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), 0.5f);
+        RoadParts.Picture("Picture", figure.Transform, ArtCatalog.Runner, Vector3.Zero, PictureScale);
+        var shadow = RoadParts.FlatPicture("Shadow", figure.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), 0.7f);
         shadow.Color = Color.White.WithAlpha(0.55f);
         return figure;
     }

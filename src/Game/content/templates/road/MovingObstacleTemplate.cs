@@ -24,9 +24,9 @@ internal static class MovingObstacleTemplate
         RoadParts.Mesh("PostRight", rail.Transform, postMesh, postPaint, new Vector3(4.7f, 0.64f, 0f));
 
         var mover = new GameObject("Block", root.Transform);
-        RoadParts.Mesh("Body", mover.Transform, MeshBuilder.Box(new Vector3(2f, 1f, 0.9f)), RoadParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.55f, 0f));
-        SpikeRow.Add(mover.Transform, 2f, 1.05f);
-        RoadParts.Trigger(mover, RoadParts.ObstacleTag, new Vector3(1.9f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
+        RoadParts.Mesh("Body", mover.Transform, MeshBuilder.Box(new Vector3(1.6f, 1f, 0.9f)), RoadParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.55f, 0f));
+        SpikeRow.Add(mover.Transform, 1.6f, 1.05f);
+        RoadParts.Trigger(mover, RoadParts.ObstacleTag, new Vector3(1.5f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
 
         root.AddComponent<MovingObtacle>();
         return root;
