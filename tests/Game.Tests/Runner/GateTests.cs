@@ -20,7 +20,9 @@ public sealed class GateTests
         field.Start();
 
         var gate = RunnerField.Placed[0];
-        Assert.Same(Resources.Load<Material>(material), gate.GetComponent<MeshRenderer>()!.Material);
+        var expected = Resources.Load<Material>(material);
+        Assert.NotNull(expected);
+        Assert.Same(expected, gate.GetComponent<MeshRenderer>()!.Material);
         Assert.Equal(label, gate.GetComponentInChildren<TextMesh>()!.Text);
         Assert.Empty(field.Errors);
     }

@@ -22,7 +22,7 @@ public static class CrowdBuilder
 
         var indicator = new GameObject("Indicator", crowd.Transform);
         var counter = new GameObject("Counter", indicator.Transform);
-        counter.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        counter.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
         var label = counter.AddComponent<TextMesh>();
         label.CharacterSize = 0.9f;
         label.Color = Color.White;

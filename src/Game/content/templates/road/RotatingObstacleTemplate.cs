@@ -14,7 +14,7 @@ internal static class RotatingObstacleTemplate
 {
     public const string Path = "Sources/3";
 
-    const float ArmReach = 2.6f;
+    const float ArmReach = 2.3f;
     const float ArmHeight = 0.55f;
 
     public static GameObject Build()
