@@ -21,22 +21,22 @@ public static class OptionParser
             string name = eq > 0 ? arg[..eq] : arg;
             string? inlineValue = eq > 0 ? arg[(eq + 1)..] : null;
 
-            var spec = DesktopOptions.Table.FirstOrDefault(s => s.Name == name);
-            if (spec is null) return OptionParseResult.Failure($"Unknown option '{arg}'. Try --help.");
+            var entry = DesktopOptions.Table.FirstOrDefault(s => s.Name == name);
+            if (entry is null) return OptionParseResult.Failure($"Unknown option '{arg}'. Try --help.");
 
             string value = "";
-            if (spec.TakesValue)
+            if (entry.TakesValue)
             {
                 if (inlineValue is not null) value = inlineValue;
                 else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++i];
-                else return OptionParseResult.Failure($"Option {name} needs a value: {name} {spec.ValueName}.");
+                else return OptionParseResult.Failure($"Option {name} needs a value: {name} {entry.ValueName}.");
             }
             else if (inlineValue is not null)
             {
                 return OptionParseResult.Failure($"Option {name} takes no value.");
             }
 
-            try { options = spec.Apply(options, value); }
+            try { options = entry.Apply(options, value); }
             catch (OptionValueException ex) { return OptionParseResult.Failure($"Option {name}: {ex.Message}"); }
         }
         var conflict = options.Conflict();

@@ -57,7 +57,7 @@ public class OptionParserTests
     public void The_help_lists_every_option_of_the_table_with_its_value()
     {
         var help = OptionParser.HelpText();
-        foreach (var spec in DesktopOptions.Table)
-            Assert.Contains(spec.TakesValue ? $"{spec.Name} {spec.ValueName}" : spec.Name, help);
+        foreach (var entry in DesktopOptions.Table)
+            Assert.Contains(entry.TakesValue ? $"{entry.Name} {entry.ValueName}" : entry.Name, help);
     }
 }
