@@ -33,7 +33,7 @@ public static class FaultScreen
         messageRect.Size = s_reference - new Vector2(120f, 240f);
         message.Transform.LocalPosition = new Vector3(s_reference / 2f, 0f);
         var text = message.AddComponent<Text>();
-        text.Value = "Zorbel Rush cannot start.\n\n" + Wrap(cause) + "\n\nThe game's files are damaged;\ninstalling the game again should help.";
+        text.Value = "Zorbel Rush cannot start.\n\n" + Wrap(cause) + "\n\nIf you put files into the Resources folder\nof the save folder, take them out again;\notherwise installing the game again should help.";
         text.FontSize = 56f;
         text.AutoShrink = true;
         text.MinFontSize = 20f;
