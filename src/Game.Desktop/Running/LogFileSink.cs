@@ -4,28 +4,43 @@ namespace Zorbel.Desktop.Running;
 
 /// <summary>
 /// Writes every log line to a file, flushed line by line so that a crash loses nothing. The log
-/// of the run before is kept beside it with the suffix ".previous". Safe from any thread; lines that come after closing are dropped.
+/// of the run before is kept beside it with the suffix ".previous". The file stops growing at
+/// <see cref="MaxCharacters"/>, so a fault repeated every frame cannot fill the disk; the console
+/// still gets every line. Safe from any thread; lines that come after closing are dropped.
 /// </summary>
 public sealed class LogFileSink : IDisposable
 {
     public const string FileName = "zorbel.log";
+    public const long MaxCharacters = 16L * 1024 * 1024;
     readonly StreamWriter _writer;
+    readonly long _maxCharacters;
     readonly object _gate = new();
+    long _written;
     bool _closed;
 
-    LogFileSink(StreamWriter writer) => _writer = writer;
+    LogFileSink(StreamWriter writer, long maxCharacters)
+    {
+        _writer = writer;
+        _maxCharacters = maxCharacters;
+    }
 
-    public static LogFileSink Open(string directory)
+    public static LogFileSink Open(string directory, long maxCharacters = MaxCharacters)
     {
         var path = Path.Combine(directory, FileName);
         if (File.Exists(path)) File.Move(path, path + ".previous", overwrite: true);
-        return new LogFileSink(new StreamWriter(path, append: false) { AutoFlush = true });
+        return new LogFileSink(new StreamWriter(path, append: false) { AutoFlush = true }, maxCharacters);
     }
 
     public void Write(LogLine line)
     {
         lock (_gate)
-            if (!_closed) _writer.WriteLine(LogFormat.Format(line));
+        {
+            if (_closed || _written > _maxCharacters) return;
+            var text = LogFormat.Format(line);
+            _written += text.Length + 1;
+            if (_written <= _maxCharacters) _writer.WriteLine(text);
+            else _writer.WriteLine("The log file reached its size limit; later lines go to the console only.");
+        }
     }
 
     public void Dispose()
