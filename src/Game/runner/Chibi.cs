@@ -64,6 +64,7 @@ public sealed class Chibi : Behaviour, ITriggerEnterHandler
         _targetPos = GroundPoint(enemy);
         _distance = Vector3.Distance(Transform.Position, _targetPos);
         Attacking = true;
+        enemy.GetComponent<EnemyFigure>()?.Rush(Transform.Position);
         while (true)
         {
             if (_distance <= AttackReach)

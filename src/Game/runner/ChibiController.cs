@@ -174,6 +174,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
             return;
         }
         trigger.GameObject.SetActive(false);
+        gate.Flash();
         CreateChibi(ChibiCount + gate.Value);
         _collisionCoolTime = 0f;
     }

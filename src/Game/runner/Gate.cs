@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.Tweening;
 
 namespace Zorbel.Game.Runner;
 
@@ -12,8 +14,20 @@ public sealed class Gate : StageSource
     public const string RedPanel = "Materials/RedPanel";
     public const string BluePanel = "Materials/BluePanel";
 
+    /// <summary>How long a taken gate flashes.</summary>
+    public const float FlashTime = 0.35f;
+
+    static readonly Color s_flashColor = Color.FromHex("FFF27A");
+    static readonly Vector3 s_labelPunch = new(0.6f);
+    static readonly Vector3 s_panelPunch = new(0.08f, 0.12f, 0f);
+
     /// <summary>The label painted on the gate (set in the template).</summary>
     internal TextMesh? _text;
+
+    Sequence? _flash;
+    Color _labelColor = Color.White;
+    Vector3 _labelScale = Vector3.One;
+    Vector3 _panelScale = Vector3.One;
 
     protected override void Awake()
     {
@@ -30,5 +44,40 @@ public sealed class Gate : StageSource
             if (panel is not null && blue is not null) panel.Material = blue;
             if (_text is not null) _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", Value);
         }
+        _panelScale = Transform.LocalScale;
+        if (_text is null) return;
+        _labelColor = _text.Color;
+        _labelScale = _text.Transform.LocalScale;
+    }
+
+    /// <summary>
+    /// Shows the crowd took the gate: its label punches and lights up while the panel bounces,
+    /// for <see cref="FlashTime"/>. The gate returns to its rest look when the flash ends, is
+    /// replaced by a new one or dies with the gate.
+    /// </summary>
+    public void Flash()
+    {
+        _flash?.Kill();
+        var panel = Transform;
+        _flash = Tweens.Sequence()
+            .SetTarget(panel)
+            .Join(panel.PunchScale(s_panelPunch, FlashTime, 6, 0.5f));
+        var text = _text;
+        if (text is not null)
+        {
+            var label = text.Transform;
+            _flash
+                .Join(label.PunchScale(s_labelPunch, FlashTime, 6, 0.4f))
+                .Join(Tweens.To(() => text.Color, c => text.Color = c, s_flashColor, FlashTime / 2f).SetLoops(2, LoopType.Yoyo));
+        }
+        _flash.OnKill(RestLook);
+    }
+
+    void RestLook()
+    {
+        Transform.LocalScale = _panelScale;
+        if (_text is null) return;
+        _text.Color = _labelColor;
+        _text.Transform.LocalScale = _labelScale;
     }
 }

@@ -70,6 +70,29 @@ public sealed class EnemyGroupTests
         Assert.True(figure.GameObject.IsDestroyPending);
     }
 
+    [Fact]
+    public void A_figure_under_attack_rides_the_road_while_its_body_rushes_at_the_runner()
+    {
+        using var field = new RunnerField(GroupAt(1, -2f));
+        field.Start();
+        var figure = RunnerField.Placed[0].GetChild(0);
+        var body = figure.GetChild(0);
+        var (figurePlace, bodyRest) = (figure.LocalPosition, body.LocalPosition);
+        field.StartRun();
+        var runner = field.Runners.GetChild(0).GetComponent<Chibi>()!;
+        field.StepUntil(() => runner.Attacking);
+        var chased = figure.Position;
+
+        field.Step(3);
+
+        Assert.False(figure.GameObject.IsDestroyPending);
+        Assert.Equal(figurePlace, figure.LocalPosition);
+        // The road scrolls 0.2 units a frame toward the crowd, and the figure with it.
+        Assert.Equal(chased.Z - 0.6f, figure.Position.Z, 3);
+        Assert.Equal(chased.X, figure.Position.X, 3);
+        Assert.True(body.LocalPosition.Z < bodyRest.Z - 0.3f, $"the body stands at {body.LocalPosition}");
+    }
+
     [Theory]
     [InlineData(1, new[] { 0f })]
     [InlineData(2, new[] { -4f, 4f })]

@@ -45,6 +45,29 @@ public sealed class GateTests
     }
 
     [Fact]
+    public void A_taken_gate_flashes_its_label_and_panel_and_comes_back_to_its_rest_look()
+    {
+        using var field = new RunnerField(GateAt(4, -8f));
+        field.Start();
+        var gate = RunnerField.Placed[0];
+        var label = gate.GetComponentInChildren<TextMesh>()!;
+        var (labelColor, labelScale, panelScale) = (label.Color, label.Transform.LocalScale, gate.LocalScale);
+        field.StartRun();
+        var trigger = TriggerOf(gate);
+
+        field.StepUntil(() => !trigger.ActiveSelf);
+        field.Step(5);
+        Assert.NotEqual(labelColor, label.Color);
+        Assert.NotEqual(labelScale, label.Transform.LocalScale);
+        Assert.NotEqual(panelScale, gate.LocalScale);
+
+        field.Step((int)(Gate.FlashTime * 60f));
+        Assert.Equal(labelColor, label.Color);
+        Assert.Equal(labelScale, label.Transform.LocalScale);
+        Assert.Equal(panelScale, gate.LocalScale);
+    }
+
+    [Fact]
     public void A_loss_at_least_as_large_as_the_crowd_empties_it_and_the_run_is_over_on_the_next_frame()
     {
         using var field = new RunnerField(GateAt(-5, -8f));

@@ -8,7 +8,8 @@ namespace Zorbel.Game.Content;
 /// <summary>
 /// "Sources/6", an enemy group: the group object is the zone (a trigger tagged "EnemyZone" that
 /// the crowd meets a few units before the figures) and its children are up to eight figures,
-/// hidden until the group shows as many as its value. Groups of five or more keep these places:
+/// hidden until the group shows as many as its value. A figure's picture and shadow sit on its
+/// child "Body", which plays the rush at the runner. Groups of five or more keep these places:
 /// a row of five across the road and a second row of three behind it.
 /// </summary>
 internal static class EnemyGroupTemplate
@@ -33,8 +34,13 @@ internal static class EnemyGroupTemplate
             var figure = new GameObject($"Enemy{i}", group.Transform);
             figure.Transform.LocalPosition = new Vector3(s_places[i].X, FigureHeight, s_places[i].Y);
             // The figure's point floats at the height the group sorts it to; its picture stands on the road.
-            RoadParts.Picture("Picture", figure.Transform, ArtCatalog.RoadEnemy, new Vector3(0f, -FigureHeight, 0f), 1.25f);
-            RoadParts.FlatPicture("Shadow", figure.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f - FigureHeight, 0f), 0.6f);
+            var body = new GameObject("Body", figure.Transform);
+            body.Transform.LocalPosition = new Vector3(0f, -FigureHeight, 0f);
+            var picture = RoadParts.Picture("Picture", body.Transform, ArtCatalog.RoadEnemy, Vector3.Zero, 1.25f);
+            RoadParts.FlatPicture("Shadow", body.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), 0.6f);
+            var rush = figure.AddComponent<EnemyFigure>();
+            rush._body = body.Transform;
+            rush._picture = picture.Transform;
             figure.SetActive(false);
         }
 
