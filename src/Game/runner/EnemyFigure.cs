@@ -14,8 +14,8 @@ public sealed class EnemyFigure : Behaviour
     /// <summary>How long the lunge at the runner takes: quick, as the runner reaches its figure within a few frames.</summary>
     public const float RushTime = 0.15f;
 
-    const float LungeDistance = 1.2f;
-    static readonly Vector3 s_stretch = new(0.85f, 1.2f, 1f);
+    const float LungeDistance = 1.6f;
+    static readonly Vector3 s_stretch = new(0.8f, 1.3f, 1f);
 
     /// <summary>Carries the picture and the shadow (set in the template).</summary>
     internal Transform? _body;
