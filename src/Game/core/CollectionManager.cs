@@ -43,8 +43,13 @@ public sealed class CollectionManager
     public bool MusicBoxToMerge(int num)
     {
         int index = Array.IndexOf(s_musicBoxCodeOfLevel, num);
-        if (index < 0) return false;
-        int level = index + 1;
+        return index >= 0 && IsKindCollected(index + 1);
+    }
+
+    /// <summary>Whether either chain member of <paramref name="code"/>'s kind (its melee or its ranged level) has been collected; the melee one is looked up first.</summary>
+    public bool IsKindCollected(int code)
+    {
+        int level = UnitCodes.Level(code);
         return IsCollected(level) || IsCollected(level + UnitCodes.Ranger - 1);
     }
 

@@ -46,9 +46,7 @@ public sealed class NewUnitUnlock : Behaviour
         hp.Value = unit.maxHp.ToString(CultureInfo.InvariantCulture);
         attack.Value = unit.attack.ToString(CultureInfo.InvariantCulture);
 
-        int twin = code <= UnitCodes.TopMelee ? code + UnitCodes.TopMelee : code - UnitCodes.TopMelee;
-        var collected = Managers.Collection.Collected;
-        _isNew = !IsCollected(collected, twin) && !IsCollected(collected, code);
+        _isNew = !Managers.Collection.IsKindCollected(code);
         cool.Value = _isNew ? "Collect" : "Cool";
     }
 
@@ -68,6 +66,4 @@ public sealed class NewUnitUnlock : Behaviour
         if (found is null) Debug.LogError($"Content fault in the new-unit pop-up: there is no {typeof(T).Name} at \"{path}\".");
         return found;
     }
-
-    static bool IsCollected(IReadOnlyDictionary<int, bool> collected, int code) => collected.TryGetValue(code, out bool value) && value;
 }

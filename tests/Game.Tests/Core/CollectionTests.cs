@@ -51,6 +51,18 @@ public sealed class CollectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5, true)]
+    [InlineData(15, true)]
+    [InlineData(6, false)]
+    [InlineData(16, false)]
+    public void A_kind_counts_as_collected_once_either_of_its_chain_members_is(int code, bool collected)
+    {
+        Managers.Collection.Collect(15);
+
+        Assert.Equal(collected, Managers.Collection.IsKindCollected(code));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(21)]
     [InlineData(-3)]
