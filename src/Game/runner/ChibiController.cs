@@ -217,13 +217,17 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
             }
             return;
         }
+        // A runner already dying this frame (an obstacle got it) is not taken again: it would
+        // burst twice and the gate would remove one runner too few.
         int k = n - Math.Max(value, 0);
-        for (int i = 0; i < k; i++)
+        for (int i = 0; i < n && k > 0; i++)
         {
             var runner = chibiParent.GetChild(i);
+            if (runner.GameObject.IsDestroyPending) continue;
             SpawnExplosion(runner.Position + s_burstAboveRunner);
             Destroy(runner.GameObject);
             Managers.Sound.SpawnSound("Slime", Transform.Position);
+            k--;
         }
     }
 

@@ -147,4 +147,20 @@ public sealed class GateTests
         Assert.True(TriggerOf(RunnerField.Placed[0]).ActiveSelf);
         Assert.Equal(1, field.Runners.ChildCount);
     }
+
+    [Fact]
+    public void A_losing_gate_in_the_frame_a_runner_dies_takes_other_runners_and_never_bursts_one_twice()
+    {
+        using var field = new RunnerField();
+        field.Start();
+        field.CrowdOf(5);
+        var slimesBefore = field.World.Context.Audio.History.Count(static s => s.Clip == "Slime");
+
+        field.Crowd.DestroyChibi(field.Runners.GetChild(0).GameObject);
+        field.Crowd.CreateChibi(field.Crowd.ChibiCount - 3);
+        field.Step();
+
+        Assert.Equal(1, field.Runners.ChildCount);
+        Assert.Equal(4, field.World.Context.Audio.History.Count(static s => s.Clip == "Slime") - slimesBefore);
+    }
 }
