@@ -39,12 +39,14 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     internal float DistanceFactor;
     internal float Radius;
     internal Text? TeamSizeUpgradeCount;
+#pragma warning disable IDE1006 // the design names these fields
     Sequence? chibiPunchScale;
     internal int TeamSize = 1;
     internal int JumpingChibi;
     Vector3 initialTouchPos;
     Vector3 initialPlayerPos;
     bool isTouching;
+#pragma warning restore IDE1006
     internal float minChibiX;
     internal float maxChibiX;
     float _collisionCoolTime;

@@ -16,6 +16,7 @@ public sealed class ChibiTweener : Behaviour
     internal float IdleScaleY;
     internal float IdleScaleX;
     internal float IdleDuration;
+#pragma warning disable IDE1006 // the design names these fields
     Sequence? idleSequence;
     internal float squashScale;
     internal float animationDuration;
@@ -23,6 +24,7 @@ public sealed class ChibiTweener : Behaviour
     Vector3 originalScale;
     Sequence? runningSequence;
     Vector3 originalPos;
+#pragma warning restore IDE1006
 
     /// <summary>Captures the rest pose and starts idling, so every tweener idles from the start.</summary>
     protected override void Awake()

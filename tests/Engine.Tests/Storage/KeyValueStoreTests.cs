@@ -127,20 +127,20 @@ public class KeyValueStoreTests
     public void An_unreadable_entry_is_dropped_with_a_line_while_a_copy_of_the_file_is_kept()
     {
         using var world = new TestWorld();
-        const string content = """
+        const string Content = """
             { "format": 1, "entries": {
               "Gold": { "type": "int", "value": 650 },
               "Stage": { "type": "int", "value": "three" },
               "Odd": { "type": "float", "value": 1.5 } } }
             """;
-        File.WriteAllText(SavePath(world), content);
+        File.WriteAllText(SavePath(world), Content);
 
         var store = Reopen(world);
         Assert.Equal(650, store.GetInt("Gold"));
         Assert.False(store.HasKey("Stage"));
         Assert.Contains(world.Context.Log.Errors, l => l.Text.Contains("'Stage'"));
         Assert.Contains(world.Context.Log.Errors, l => l.Text.Contains("'Odd'"));
-        Assert.Equal(content, File.ReadAllText(Assert.Single(AsideFiles(world))));
+        Assert.Equal(Content, File.ReadAllText(Assert.Single(AsideFiles(world))));
     }
 
     [Fact]

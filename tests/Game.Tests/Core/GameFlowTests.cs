@@ -15,23 +15,23 @@ public sealed class GameFlowTests : IDisposable
     [Fact]
     public void Clearing_the_last_stage_starts_the_table_over_while_the_shown_number_goes_on()
     {
-        const int stageCount = 3;
-        _world.ReplaceTable(GameTables.StageData, TestTables.Stages(stageCount));
-        _world.Store.SetInt("Stage", stageCount - 1);
-        _world.Store.SetInt("StageText", stageCount);
+        const int StageCount = 3;
+        _world.ReplaceTable(GameTables.StageData, TestTables.Stages(StageCount));
+        _world.Store.SetInt("Stage", StageCount - 1);
+        _world.Store.SetInt("StageText", StageCount);
         _world.Start();
 
         Managers.Game.ToReadyState(true);
 
-        Assert.Equal(stageCount, _world.Store.GetInt("Stage", -1));
-        Assert.Equal(stageCount + 1, _world.Store.GetInt("StageText", -1));
+        Assert.Equal(StageCount, _world.Store.GetInt("Stage", -1));
+        Assert.Equal(StageCount + 1, _world.Store.GetInt("StageText", -1));
         Assert.Equal(0, Managers.Game.Stage);
-        Assert.Equal(stageCount + 1, Managers.Game.StageText);
+        Assert.Equal(StageCount + 1, Managers.Game.StageText);
 
         Managers.Game.ToReadyState(true);
 
         Assert.Equal(1, _world.Store.GetInt("Stage", -1));
-        Assert.Equal(stageCount + 2, _world.Store.GetInt("StageText", -1));
+        Assert.Equal(StageCount + 2, _world.Store.GetInt("StageText", -1));
         Assert.Empty(_world.Errors);
     }
 

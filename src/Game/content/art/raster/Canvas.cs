@@ -95,7 +95,7 @@ public sealed class Canvas
         var (clip, shape, paint, opacity, ramp, x0, x1, from, scale) = (job.Clip, job.Shape, job.Paint, job.Opacity, job.Ramp, job.X0, job.X1, job.FromPixels, job.Scale);
         // A tile whose centre lies this far (in pixels) from an edge is wholly inside or outside:
         // the half diagonal of a tile, with room for distances that are only estimates.
-        const float reach = Tile * 0.71f * 1.5f;
+        const float Reach = Tile * 0.71f * 1.5f;
         for (int yA = y0; yA <= y1; yA += Tile)
         {
             int yB = Math.Min(yA + Tile - 1, y1);
@@ -104,14 +104,14 @@ public sealed class Canvas
                 int xB = Math.Min(xA + Tile - 1, x1);
                 var centre = Vector2.Transform(new Vector2((xA + xB + 1) * 0.5f, (yA + yB + 1) * 0.5f), from);
                 float d = shape.Distance(centre) * scale;
-                if (d - reach > ramp * 0.5f) continue;
-                bool shapeFull = d + reach < -ramp * 0.5f;
+                if (d - Reach > ramp * 0.5f) continue;
+                bool shapeFull = d + Reach < -ramp * 0.5f;
                 bool clipFull = true;
                 if (clip is not null)
                 {
                     float dc = clip.Distance(centre) * scale;
-                    if (dc - reach > 0.5f) continue;
-                    clipFull = dc + reach < -0.5f;
+                    if (dc - Reach > 0.5f) continue;
+                    clipFull = dc + Reach < -0.5f;
                 }
                 for (int y = yA; y <= yB; y++)
                 {

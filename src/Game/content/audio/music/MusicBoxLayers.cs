@@ -109,11 +109,11 @@ public static class MusicBoxLayers
     /// <summary>Mouth drums: "b" kicks, "ts" hats and "k" snares made by the voice.</summary>
     static void Beatbox(Score s)
     {
-        const string pattern = "b-t-k-tbb-t-k-t-";
-        for (int i = 0; i < pattern.Length; i++)
+        const string Pattern = "b-t-k-tbb-t-k-t-";
+        for (int i = 0; i < Pattern.Length; i++)
         {
             double at = s.Seconds(i * 0.5);
-            switch (pattern[i])
+            switch (Pattern[i])
             {
                 case 'b': FormantVoice.Syllable(s.Buffer, at, 0.09, "bu", 40, 36, 1f, 0.05f, (uint)i); break;
                 case 't': FormantVoice.Syllable(s.Buffer, at, 0.05, "ts", 60, 60, 0.6f, 0.9f, (uint)i); break;
