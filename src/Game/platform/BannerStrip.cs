@@ -15,7 +15,7 @@ namespace Zorbel.Game.Platform;
 public sealed class BannerStrip : Behaviour
 {
     /// <summary>Height of the strip in the screens' reference units.</summary>
-    public const float Height = 120f;
+    public const float Height = UiKit.BannerHeight;
     public const int SortingOrder = 800;
 
     static readonly ContextLocal<BannerStrip> s_strip = new();
