@@ -88,12 +88,12 @@ public sealed class EngineContext : IDisposable
         Ui.ProcessPointer();
         Physics.Step();
         Lifecycle.RunUpdates();
-        Coroutines.Step(dt, realDt);
+        Coroutines.Step();
         Tweens.Step(dt, realDt);
         Rendering.SimulateParticles(dt);
         Lifecycle.RunLateUpdates();
         Audio.Step(realDt);
-        Lifecycle.AdvanceDelayedDestroys(dt);
+        Lifecycle.RunDueDestroys();
         Lifecycle.ProcessDestroyQueue();
         Input.EndFrame();
     }
