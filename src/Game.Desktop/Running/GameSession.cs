@@ -47,7 +47,7 @@ public sealed class GameSession : IDisposable
     public void Boot(IGameBoot boot)
     {
         _boot = boot;
-        boot.Register(Context);
+        boot.Register(Context, Options);
         Context.Scenes.LoadScene(boot.StartScene);
     }
 
