@@ -7,7 +7,7 @@ using Zorbel.Bench;
 // painting, "audio-report [folder] [path part]" renders the sounds to WAV files,
 // "audio-plot [file] paths..." draws their frequencies over time; "window ..." times the game's
 // frames in a real window (see WindowBench); "picture-diff a.png b.png [out.png]" compares two
-// screenshots.
+// screenshots; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe).
 switch (args.FirstOrDefault())
 {
     case "art-sheet":
@@ -24,6 +24,9 @@ switch (args.FirstOrDefault())
         return;
     case "window":
         Environment.ExitCode = WindowBench.Run(args[1..]);
+        return;
+    case "probe":
+        Environment.ExitCode = PlainProbe.Run(args[1..]);
         return;
     case "picture-diff":
         Environment.ExitCode = PictureDiff.Run(args[1..]);

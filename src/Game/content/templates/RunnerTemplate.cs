@@ -38,7 +38,7 @@ internal static class RunnerTemplate
         figure.AddComponent<Rigidbody>().IsKinematic = true;
 
         RoadParts.Picture("Picture", figure.Transform, ArtCatalog.Runner, Vector3.Zero, PictureScale);
-        var shadow = RoadParts.FlatPicture("Shadow", figure.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), 0.7f);
+        var shadow = RoadParts.Shadow(figure.Transform, 0.7f);
         shadow.Color = Color.White.WithAlpha(0.55f);
         return figure;
     }
