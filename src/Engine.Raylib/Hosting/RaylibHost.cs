@@ -33,6 +33,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = new PictureRenderer();
         _audio = RaylibAudioDevice.Open(context.Log);
         context.App.UrlOpener = BrowserOpener.For(context.Log);
+        _input.Attach(context.Log);
         UpdateLayout();
     }
 
@@ -92,6 +93,7 @@ public sealed class RaylibHost : IDisposable
         _context.App.UrlOpener = null;
         _renderer.Dispose();
         _audio?.Dispose();
+        _input.Dispose();
         CloseWindow();
     }
 }
