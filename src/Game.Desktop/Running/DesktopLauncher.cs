@@ -46,6 +46,15 @@ public static class DesktopLauncher
         }
 
         using var session = GameSession.Start(options, script, saveDirectory, console);
+        if (options.FrameLogFile is { } frameLogFile)
+        {
+            try { session.LogFramesTo(FrameLog.Create(frameLogFile)); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
+                return ExitCodes.Failure;
+            }
+        }
         session.Context.Log.Info($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
     }
