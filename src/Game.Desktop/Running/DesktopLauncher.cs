@@ -54,6 +54,15 @@ public static class DesktopLauncher
         }
 
         using var session = GameSession.Start(options, script, saveDirectory, console);
+        if (options.FrameLogFile is { } frameLogFile)
+        {
+            try { session.LogFramesTo(FrameLog.Create(frameLogFile)); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
+                return ExitCodes.Failure;
+            }
+        }
         session.Context.Log.Info($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
 using Zorbel.Desktop.Scripting;
@@ -16,6 +17,7 @@ public sealed class GameSession : IDisposable
     readonly LogFileSink? _logFile;
     readonly InputScriptPlayer _script;
     IGameBoot? _boot;
+    FrameLog? _frameLog;
 
     GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, InputScriptPlayer script)
     {
@@ -61,20 +63,33 @@ public sealed class GameSession : IDisposable
     public void Boot(IGameBoot boot)
     {
         _boot = boot;
-        boot.Register(Context);
+        boot.Register(Context, Options);
         Context.Scenes.LoadScene(boot.StartScene);
     }
 
-    /// <summary>Runs frames until the frame count is reached, the game quits or the window closes.</summary>
+    /// <summary>Sends the time of every frame to <paramref name="log"/> from now on; the session closes it.</summary>
+    public void LogFramesTo(FrameLog log) => _frameLog = log;
+
+    /// <summary>
+    /// Runs frames until the frame count is reached, the game quits or the window closes. Each
+    /// frame's logic (script input and the engine's tick) and drawing are timed for the readout
+    /// and the frame log; the wait that holds the frame rate comes before a frame, outside both.
+    /// </summary>
     public void Run(IFrameSource frames)
     {
         while (Options.Frames is not { } limit || Context.Clock.FrameCount < limit)
         {
             if (frames.CloseRequested || Context.App.QuitRequested) break;
             float seconds = frames.BeginFrame();
+            long logicStart = Stopwatch.GetTimestamp();
             _script.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
             Context.Tick(seconds);
+            long drawStart = Stopwatch.GetTimestamp();
             frames.EndFrame();
+            long drawEnd = Stopwatch.GetTimestamp();
+            var timing = new FrameTiming(Context.Clock.FrameCount, Stopwatch.GetElapsedTime(logicStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
+            frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
+            _frameLog?.Write(timing);
         }
     }
 
@@ -98,6 +113,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _frameLog?.Dispose();
         Context.Dispose();
         _logFile?.Dispose();
     }

@@ -22,12 +22,12 @@ internal static class ReadyScreenBuilder
 
         UiKit.Button("Settings", t, new Vector2(985f, 1830f), new Vector2(140f, 140f), ArtCatalog.Gear, controller.ShowSettings);
 
-        var collection = UiKit.Button("Collection", t, new Vector2(160f, 250f), CornerButton, ArtCatalog.Book, controller.ShowCollection);
+        var collection = UiKit.Button("Collection", t, new Vector2(160f, 250f + UiKit.BannerHeight), CornerButton, ArtCatalog.Book, controller.ShowCollection);
         Caption(collection.Transform, "Collection");
-        var musicBox = UiKit.Button("MusicBox", t, new Vector2(920f, 250f), CornerButton, ArtCatalog.MusicBox, controller.OnMusicBox);
+        var musicBox = UiKit.Button("MusicBox", t, new Vector2(920f, 250f + UiKit.BannerHeight), CornerButton, ArtCatalog.MusicBox, controller.OnMusicBox);
         Caption(musicBox.Transform, "Music Box");
 
-        var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f), new Vector2(560f, 300f));
+        var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f + UiKit.BannerHeight), new Vector2(560f, 300f));
         UiKit.Picture("Hand", hint.Transform, new Vector2(0f, 70f), new Vector2(150f, 150f), ArtCatalog.Hand);
         UiKit.Label("Text", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Tap to start", 62f, outline: 5f);
 
