@@ -1,6 +1,7 @@
 using Zorbel.Engine;
 using System.Diagnostics;
 using Zorbel.Game.Content.Audio;
+using Zorbel.Generators.Synth;
 
 namespace Zorbel.Bench;
 

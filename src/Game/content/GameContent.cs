@@ -17,6 +17,7 @@ public static class GameContent
         GameAudio.Register(context.Resources);
         SoundTemplate.Register(context.Resources);
         RunnerContent.Register(context.Resources);
+        context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

@@ -1,3 +1,6 @@
+using Zorbel.Generators.Synth;
+using Zorbel.Generators;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>
