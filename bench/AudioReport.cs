@@ -1,5 +1,5 @@
-using Zorbel.Engine;
 using System.Diagnostics;
+using Zorbel.Engine;
 using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Synth;
 

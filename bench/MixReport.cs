@@ -1,6 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Game.Content.Audio;
 using Zorbel.Game.MusicBox;
+using Zorbel.Generators.Synth;
 
 namespace Zorbel.Bench;
 
