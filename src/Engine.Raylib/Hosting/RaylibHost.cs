@@ -37,6 +37,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = new PictureRenderer();
         _audio = RaylibAudioDevice.Open(context.Log);
         context.App.UrlOpener = BrowserOpener.For(context.Log);
+        _input.Attach(context.Log);
         UpdateLayout();
     }
 
@@ -99,6 +100,7 @@ public sealed class RaylibHost : IDisposable
         _context.App.UrlOpener = null;
         _renderer.Dispose();
         _audio?.Dispose();
+        _input.Dispose();
         CloseWindow();
     }
 }

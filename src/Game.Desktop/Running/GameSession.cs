@@ -14,12 +14,12 @@ namespace Zorbel.Desktop.Running;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    readonly LogFileSink _logFile;
+    readonly LogFileSink? _logFile;
     readonly InputScriptPlayer _script;
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink logFile, InputScriptPlayer script)
+    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, InputScriptPlayer script)
     {
         Options = options;
         Context = context;
@@ -30,16 +30,32 @@ public sealed class GameSession : IDisposable
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
 
-    /// <summary>Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves there and takes resource files from there.</summary>
+    /// <summary>
+    /// Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves
+    /// there and takes resource files from there. The log reaches file and console from the
+    /// context's first line on, so what the save store reports while it opens is kept. A log
+    /// file that cannot be opened leaves the console alone, with one warning.
+    /// </summary>
     public static GameSession Start(DesktopOptions options, InputScript script, string saveDirectory, TextWriter console)
     {
-        var logFile = LogFileSink.Open(saveDirectory);
-        var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
+        LogFileSink? logFile = null;
+        string? logProblem = null;
+        try { logFile = LogFileSink.Open(saveDirectory); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            logProblem = ex.Message;
+        }
+        Action<LogLine> toConsole = line => console.WriteLine(LogFormat.Format(line));
+        var context = EngineContext.Create(new EngineOptions
+        {
+            SaveDirectory = saveDirectory,
+            LogSinks = logFile is null ? [toConsole] : [logFile.Write, toConsole],
+        });
+        if (logProblem is not null)
+            context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
         context.Ui.TextMeasurer = StrokeFont.Default;
         ResourceFiles.Install(context, saveDirectory);
-        context.Log.AddSink(logFile.Write);
-        context.Log.AddSink(line => console.WriteLine(LogFormat.Format(line)));
         return new GameSession(options, context, logFile, new InputScriptPlayer(script));
     }
 
@@ -99,6 +115,6 @@ public sealed class GameSession : IDisposable
     {
         _frameLog?.Dispose();
         Context.Dispose();
-        _logFile.Dispose();
+        _logFile?.Dispose();
     }
 }
