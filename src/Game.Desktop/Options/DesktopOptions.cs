@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     public bool Uncapped { get; init; }
     public string? FrameLogFile { get; init; }
 
+    /// <summary>Where generated content is kept between runs: from the environment, not the command line; null keeps nothing.</summary>
+    public string? CacheDirectory { get; init; }
+
     public static IReadOnlyList<OptionSpec> Table { get; } =
     [
         OptionSpec.Flag("--help", "show this help and exit", o => o with { ShowHelp = true }),
