@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Game.Content.Audio;
+using Zorbel.Generators.Synth;
 
 namespace Zorbel.Bench;
 

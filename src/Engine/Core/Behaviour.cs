@@ -15,12 +15,16 @@ public abstract class Behaviour : Component
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
 
+    /// <summary>In the per-frame lists now; guards against a second entry when it is re-enabled inside its own start.</summary>
+    internal bool InFrameLists { get; set; }
+
     protected internal virtual void Start() { }
 
     internal override void ResetEngineState()
     {
         Started = false;
         StartQueued = false;
+        InFrameLists = false;
     }
 
     /// <summary>Runs a coroutine owned by this behaviour. Refused (null, with an error line) when the object is not live.</summary>

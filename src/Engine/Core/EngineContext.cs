@@ -20,6 +20,7 @@ public sealed class EngineContext : IDisposable
         Options = options;
         Clock = new GameClock();
         Log = new Log(() => Clock.FrameCount);
+        foreach (var sink in options.LogSinks) Log.AddSink(sink);
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);
@@ -88,12 +89,12 @@ public sealed class EngineContext : IDisposable
         Ui.ProcessPointer();
         Physics.Step();
         Lifecycle.RunUpdates();
-        Coroutines.Step(dt, realDt);
+        Coroutines.Step();
         Tweens.Step(dt, realDt);
         Rendering.SimulateParticles(dt);
         Lifecycle.RunLateUpdates();
         Audio.Step(realDt);
-        Lifecycle.AdvanceDelayedDestroys(dt);
+        Lifecycle.RunDueDestroys();
         Lifecycle.ProcessDestroyQueue();
         Input.EndFrame();
     }

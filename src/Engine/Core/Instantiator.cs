@@ -11,6 +11,7 @@ namespace Zorbel.Engine;
 /// are remapped to the clone, and those collections are copied so that a clone never shares one
 /// with its template or with another clone.
 /// References to anything outside the tree (assets, other scene objects) are kept as they are.
+/// UI events are copied with their handlers pointed at the clone (<see cref="HandlerRemap"/>).
 /// </summary>
 internal static class Instantiator
 {
@@ -22,8 +23,9 @@ internal static class Instantiator
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var clone = CloneTree(source, map);
         clone.Name = source.Name + "(Clone)";
+        var handlers = new HandlerRemap(map);
         foreach (var pair in map)
-            if (pair.Value is Component c && c is not Transform) RemapFields(c, map);
+            if (pair.Value is Component c && c is not Transform) RemapFields(c, map, handlers);
         foreach (var pair in map)
             if (pair.Value is Component c && c is not Transform) c.OnCloned();
 
@@ -86,7 +88,7 @@ internal static class Instantiator
         return clone;
     }
 
-    static void RemapFields(Component target, Dictionary<EngineObject, EngineObject> map)
+    static void RemapFields(Component target, Dictionary<EngineObject, EngineObject> map, HandlerRemap handlers)
     {
         foreach (var field in FieldsOf(target.GetType()))
         {
@@ -96,6 +98,9 @@ internal static class Instantiator
                 case null: break;
                 case EngineObject obj:
                     if (map.TryGetValue(obj, out var mapped)) field.SetValue(target, mapped);
+                    break;
+                case UI.UiEvent uiEvent:
+                    field.SetValue(target, uiEvent.Copy(handlers.Remap));
                     break;
                 case Array array:
                     var arrayCopy = (Array)array.Clone();
@@ -134,7 +139,8 @@ internal static class Instantiator
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && current != typeof(Behaviour) && current != typeof(Component); current = current.BaseType)
             foreach (var f in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (f.FieldType.IsArray || IsCopiedCollection(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(object))
+                if (f.FieldType.IsArray || IsCopiedCollection(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)
+                    || f.FieldType == typeof(UI.UiEvent) || f.FieldType == typeof(object))
                     fields.Add(f);
         return fields.ToArray();
     });

@@ -10,7 +10,7 @@ internal sealed class Lifecycle
     readonly EngineContext _context;
     readonly List<Behaviour> _pendingStarts = new();
     readonly List<EngineObject> _destroyQueue = new();
-    readonly List<(EngineObject Target, float Remaining)> _delayedDestroys = new();
+    readonly List<(EngineObject Target, double EndTime)> _delayedDestroys = new();
 
     public FrameList<Behaviour> Updatables { get; } = new();
     public FrameList<Behaviour> LateUpdatables { get; } = new();
@@ -87,6 +87,8 @@ internal sealed class Lifecycle
 
     void AddToFrameLists(Behaviour b)
     {
+        if (b.InFrameLists) return;
+        b.InFrameLists = true;
         if (b is IUpdatable) Updatables.Add(b);
         if (b is ILateUpdatable) LateUpdatables.Add(b);
         if (b is IApplicationPauseHandler) PauseHandlers.Add(b);
@@ -94,6 +96,7 @@ internal sealed class Lifecycle
 
     void Unregister(Behaviour b)
     {
+        b.InFrameLists = false;
         if (b is IUpdatable) Updatables.Remove(b);
         if (b is ILateUpdatable) LateUpdatables.Remove(b);
         if (b is IApplicationPauseHandler) PauseHandlers.Remove(b);
@@ -173,20 +176,20 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(EngineObject obj, float delaySeconds)
     {
-        if (delaySeconds > 0f) { _delayedDestroys.Add((obj, delaySeconds)); return; }
+        if (delaySeconds > 0f) { _delayedDestroys.Add((obj, _context.Clock.Time + delaySeconds)); return; }
         if (obj.IsDestroyPending) return;
         obj.IsDestroyPending = true;
         _destroyQueue.Add(obj);
     }
 
-    /// <summary>Counts down delayed destructions by the frame's game time.</summary>
-    public void AdvanceDelayedDestroys(float deltaTime)
+    /// <summary>Queues the delayed destructions whose game time has come, in the frame a wait of the same length would end.</summary>
+    public void RunDueDestroys()
     {
+        double now = _context.Clock.Time;
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
-            var (target, remaining) = _delayedDestroys[i];
-            remaining -= deltaTime;
-            if (remaining > 1e-6f) { _delayedDestroys[i] = (target, remaining); continue; }
+            var (target, endTime) = _delayedDestroys[i];
+            if (!TimeTarget.IsReached(now, endTime)) continue;
             _delayedDestroys.RemoveAt(i);
             QueueDestroy(target, 0f);
         }

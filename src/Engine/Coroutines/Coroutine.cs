@@ -23,7 +23,8 @@ public sealed class Coroutine
 
     internal int StartFrame;
     internal WaitKind Kind;
-    internal double Remaining;
+    /// <summary>The clock reading (game or real, by <see cref="Kind"/>) a timed wait ends at.</summary>
+    internal double EndTime;
     internal Func<bool>? Condition;
     internal Coroutine? Awaited;
 

@@ -24,8 +24,11 @@ internal sealed class CoroutineScheduler
             return null;
         }
         var co = new Coroutine(owner, routine) { StartFrame = _context.Clock.FrameCount };
+        // Listed before its first step, so that a first step that stops it or hides its object finds it.
+        _running.Add(co);
         Advance(co);
-        if (co.IsRunning) _running.Add(co);
+        // Added last, so removing it leaves the indices of a step in progress untouched.
+        if (!co.IsRunning) _running.Remove(co);
         return co;
     }
 
@@ -38,7 +41,7 @@ internal sealed class CoroutineScheduler
     /// One frame: resume every coroutine whose wait is over. A coroutine started during this
     /// frame already ran its first step; its wait counts from the next frame on.
     /// </summary>
-    public void Step(float deltaTime, float unscaledDeltaTime)
+    public void Step()
     {
         int frame = _context.Clock.FrameCount;
         int count = _running.Count;
@@ -48,7 +51,7 @@ internal sealed class CoroutineScheduler
             if (!co.IsRunning || co.Owner.IsDestroyed) { co.Finish(); continue; }
             if (co.StartFrame == frame) continue;
             bool ready;
-            try { ready = Ready(co, deltaTime, unscaledDeltaTime); }
+            try { ready = Ready(co, _context.Clock); }
             catch (Exception ex)
             {
                 // A wait-until condition is game code too.
@@ -60,17 +63,13 @@ internal sealed class CoroutineScheduler
         _running.RemoveAll(static c => !c.IsRunning);
     }
 
-    static bool Ready(Coroutine co, float dt, float realDt)
+    static bool Ready(Coroutine co, GameClock clock)
     {
         switch (co.Kind)
         {
             case Coroutine.WaitKind.NextFrame: return true;
-            case Coroutine.WaitKind.GameSeconds:
-                co.Remaining -= dt;
-                return co.Remaining <= 1e-6;
-            case Coroutine.WaitKind.RealSeconds:
-                co.Remaining -= realDt;
-                return co.Remaining <= 1e-6;
+            case Coroutine.WaitKind.GameSeconds: return TimeTarget.IsReached(clock.Time, co.EndTime);
+            case Coroutine.WaitKind.RealSeconds: return TimeTarget.IsReached(clock.UnscaledTime, co.EndTime);
             case Coroutine.WaitKind.Until:
                 return co.Condition!();
             case Coroutine.WaitKind.Other:
@@ -97,8 +96,8 @@ internal sealed class CoroutineScheduler
                 switch (top.Current)
                 {
                     case null: co.Kind = Coroutine.WaitKind.NextFrame; return;
-                    case WaitForSeconds w: co.Kind = Coroutine.WaitKind.GameSeconds; co.Remaining = w.Seconds; return;
-                    case WaitForSecondsRealtime r: co.Kind = Coroutine.WaitKind.RealSeconds; co.Remaining = r.Seconds; return;
+                    case WaitForSeconds w: co.Kind = Coroutine.WaitKind.GameSeconds; co.EndTime = _context.Clock.Time + w.Seconds; return;
+                    case WaitForSecondsRealtime r: co.Kind = Coroutine.WaitKind.RealSeconds; co.EndTime = _context.Clock.UnscaledTime + r.Seconds; return;
                     case WaitUntil u:
                         if (u.Condition()) continue;
                         co.Kind = Coroutine.WaitKind.Until; co.Condition = u.Condition; return;

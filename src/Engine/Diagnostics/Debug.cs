@@ -4,5 +4,6 @@ namespace Zorbel.Engine;
 public static class Debug
 {
     public static void Log(string text) => EngineContext.Current.Log.Info(text);
+    public static void LogWarning(string text) => EngineContext.Current.Log.Warning(text);
     public static void LogError(string text) => EngineContext.Current.Log.Error(text);
 }

@@ -20,6 +20,7 @@ public sealed class Log
     internal Log(Func<int> frame) => _frame = frame;
 
     public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
     /// <summary>Adds a sink that receives every line from now on (on the writing thread).</summary>

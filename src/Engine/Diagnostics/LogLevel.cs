@@ -1,3 +1,4 @@
 namespace Zorbel.Engine;
 
-public enum LogLevel { Info, Error }
+/// <summary>How much a log line matters: a warning is something the game worked around, an error something that went wrong.</summary>
+public enum LogLevel { Info, Warning, Error }

@@ -2,9 +2,9 @@ namespace Zorbel.Engine.Tweening;
 
 /// <summary>
 /// A timeline of tweens and callbacks, itself a tween. Every item has a start and an end:
-/// <see cref="Append"/> starts at the current end, <see cref="Join"/> at the start of the tween
-/// appended, joined or inserted just before, <see cref="Insert"/> at an absolute time; a callback
-/// is an item of no length. A nested tween's delay and loops are part of its length. Items run
+/// <see cref="Append"/> starts at the current end, <see cref="Join"/> at the start of the item
+/// added just before (a tween, an interval or a callback), <see cref="Insert"/> at an absolute
+/// time; a callback is an item of no length. A nested tween's delay and loops are part of its length. Items run
 /// on the sequence's clock and belong to it; they die with it, before its own kill handler runs.
 /// Once the sequence starts (or is nested in another), its timeline is fixed and adding throws.
 /// Callbacks run whenever the playhead passes them going forward (every loop of a restart loop,
@@ -45,21 +45,22 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>A wait at the end: lengthens the sequence.</summary>
+    /// <summary>A wait at the end: lengthens the sequence; a later join starts where the wait starts.</summary>
     public Sequence AppendInterval(float seconds)
     {
         EnsureOpen();
+        _joinTime = _duration;
         _duration += Runner.CheckedSeconds(seconds, "interval");
         return this;
     }
 
-    /// <summary>A wait at the start: every item so far moves later.</summary>
+    /// <summary>A wait at the start: every item so far moves later; a later join starts at 0, with the wait.</summary>
     public Sequence PrependInterval(float seconds)
     {
         EnsureOpen();
         double shift = Runner.CheckedSeconds(seconds, "interval");
         foreach (var item in _items) item.StartTime += shift;
-        _joinTime += shift;
+        _joinTime = 0;
         _duration += shift;
         return this;
     }
@@ -73,6 +74,7 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         EnsureOpen();
         Place(new CallbackStep(Runner, callback), time);
+        _joinTime = time;
         return this;
     }
 

@@ -51,42 +51,26 @@ public sealed class TweenRunner
 
     /// <summary>
     /// Kills every top-level tween that works on <paramref name="target"/>: its own target, or for a
-    /// sequence the target of any tween inside it. Returns how many were killed.
+    /// sequence the target of any tween inside it. Returns how many were killed. Tweens that the
+    /// kill and complete handlers start during this call live on.
     /// </summary>
-    public int Kill(object target, bool complete = false)
+    public int Kill(object target, bool complete = false) => ForEachOn(target, tween => tween.Kill(complete));
+
+    /// <summary>Pauses every top-level tween that works on <paramref name="target"/> (as for <see cref="Kill"/>); returns how many.</summary>
+    public int Pause(object target) => ForEachOn(target, static tween => tween.Pause());
+
+    /// <summary>Resumes every top-level tween that works on <paramref name="target"/> (as for <see cref="Kill"/>); returns how many.</summary>
+    public int Play(object target) => ForEachOn(target, static tween => tween.Play());
+
+    /// <summary>Acts on the matching tweens that existed when the call began; handlers that run may add more.</summary>
+    int ForEachOn(object target, Action<Tween> action)
     {
-        int count = 0;
-        for (int i = 0; i < _tweens.Count; i++)
+        int count = 0, existing = _tweens.Count;
+        for (int i = 0; i < existing; i++)
         {
             var tween = _tweens[i];
             if (!Matches(tween, target)) continue;
-            tween.Kill(complete);
-            count++;
-        }
-        return count;
-    }
-
-    /// <summary>Pauses every top-level tween that works on <paramref name="target"/> (as for <see cref="Kill"/>); returns how many.</summary>
-    public int Pause(object target)
-    {
-        int count = 0;
-        for (int i = 0; i < _tweens.Count; i++)
-        {
-            if (!Matches(_tweens[i], target)) continue;
-            _tweens[i].Pause();
-            count++;
-        }
-        return count;
-    }
-
-    /// <summary>Resumes every top-level tween that works on <paramref name="target"/> (as for <see cref="Kill"/>); returns how many.</summary>
-    public int Play(object target)
-    {
-        int count = 0;
-        for (int i = 0; i < _tweens.Count; i++)
-        {
-            if (!Matches(_tweens[i], target)) continue;
-            _tweens[i].Play();
+            action(tween);
             count++;
         }
         return count;

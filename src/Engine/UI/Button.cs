@@ -9,7 +9,7 @@ namespace Zorbel.Engine.UI;
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    UiEvent _onClick = new();
+    readonly UiEvent _onClick = new();
     bool _hovered;
     bool _pressed;
 
@@ -65,6 +65,4 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         _hovered = false;
         _pressed = false;
     }
-
-    protected internal override void OnCloned() => _onClick = _onClick.Copy();
 }

@@ -34,10 +34,11 @@ public sealed class UiEvent
         foreach (var handler in _handlers.ToArray()) lifecycle.Guard(owner, name, handler);
     }
 
-    internal UiEvent Copy()
+    /// <summary>A copy for a clone, every handler passed through <paramref name="remap"/>.</summary>
+    internal UiEvent Copy(Func<Action, Action> remap)
     {
         var copy = new UiEvent();
-        copy._handlers.AddRange(_handlers);
+        foreach (var handler in _handlers) copy._handlers.Add(remap(handler));
         return copy;
     }
 }

@@ -6,5 +6,12 @@ namespace Zorbel.Desktop.Running;
 public static class LogFormat
 {
     public static string Format(LogLine line) =>
-        $"[{line.Frame,6}] {(line.Level == LogLevel.Error ? "ERROR" : "INFO ")} {line.Text}";
+        $"[{line.Frame,6}] {Tag(line.Level)} {line.Text}";
+
+    static string Tag(LogLevel level) => level switch
+    {
+        LogLevel.Error => "ERROR",
+        LogLevel.Warning => "WARN ",
+        _ => "INFO ",
+    };
 }

@@ -1,6 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Zorbel.Engine;
+using Zorbel.Game.Runner;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Core;
@@ -14,12 +15,10 @@ namespace Zorbel.Game.Core;
 public sealed class DataManager
 {
     const string Folder = "Json/";
+    const int NamedUnknownMembers = 10;
+    const int NamedProblems = 20;
 
-    static readonly JsonSerializerOptions s_json = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
+    static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
 
     public Dictionary<int, StageInfo> StageDict { get; private set; } = new();
     public Dictionary<int, UnitInfo> UnitDict { get; private set; } = new();
@@ -37,16 +36,34 @@ public sealed class DataManager
         var units = MakeDict("UnitData", unitData);
         if (units is null) return false;
 
-        if (!Obeys("UnitData", TableRules.CheckUnits(units)) || !Obeys("StageData", TableRules.CheckStages(stages, units))) return false;
+        if (!Obeys("UnitData", TableRules.CheckUnits(units)) || !Obeys("StageData", TableRules.CheckStages(stages, units, SourceTemplates()))) return false;
 
         StageDict = stages;
         UnitDict = units;
         return true;
     }
 
+    /// <summary>The template "Sources/{code}", or null when there is no such template; each is built once.</summary>
+    static Func<int, GameObject?> SourceTemplates()
+    {
+        var resources = EngineContext.Current.Resources;
+        var templates = new Dictionary<int, GameObject?>();
+        return code =>
+        {
+            if (templates.TryGetValue(code, out var known)) return known;
+            string path = StageField.SourcePath(code);
+            var template = resources.Exists(path) ? resources.Load<GameObject>(path) : null;
+            templates[code] = template;
+            return template;
+        };
+    }
+
+    /// <summary>Logs the first <see cref="NamedProblems"/> problems, so that a huge broken table cannot flood the log.</summary>
     static bool Obeys(string name, List<string> problems)
     {
-        foreach (var problem in problems) Debug.LogError($"Content fault in '{Folder}{name}': {problem}");
+        foreach (var problem in problems.Take(NamedProblems)) Debug.LogError($"Content fault in '{Folder}{name}': {problem}");
+        if (problems.Count > NamedProblems)
+            Debug.LogError(string.Create(CultureInfo.InvariantCulture, $"Content fault in '{Folder}{name}': {problems.Count - NamedProblems} more problems."));
         return problems.Count == 0;
     }
 
@@ -71,6 +88,16 @@ public sealed class DataManager
         }
     }
 
+    static void WarnOfUnknownMembers(string path, List<string> unknown)
+    {
+        if (unknown.Count == 0) return;
+        string named = string.Join(", ", unknown.Take(NamedUnknownMembers));
+        string more = unknown.Count > NamedUnknownMembers
+            ? string.Create(CultureInfo.InvariantCulture, $" and {unknown.Count - NamedUnknownMembers} more")
+            : "";
+        Debug.LogWarning($"'{path}' has members the game does not know, which it skips: {named}{more}.");
+    }
+
     static TLoader? LoadJson<TLoader, TKey, TValue>(string name)
         where TLoader : class, ILoader<TKey, TValue>
         where TKey : notnull
@@ -87,6 +114,7 @@ public sealed class DataManager
         {
             var loader = JsonSerializer.Deserialize<TLoader>(asset.Text, s_json);
             if (loader is null) Debug.LogError($"Content fault in '{path}': the table is null.");
+            else WarnOfUnknownMembers(path, UnknownMembers.Find(asset.Text, typeof(TLoader)));
             return loader;
         }
         catch (JsonException ex)

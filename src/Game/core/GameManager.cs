@@ -193,14 +193,19 @@ public sealed partial class GameManager
         return false;
     }
 
-    /// <summary>The saved stage index; one beyond the table (just after its last stage was cleared) is still valid.</summary>
+    /// <summary>
+    /// The saved stage index. One beyond the table (just after its last stage was cleared) is
+    /// still valid; further beyond (the table was shortened since) it wraps modulo the table's
+    /// size, so that it stays in step with the shown number.
+    /// </summary>
     int LoadStage()
     {
         int stage = SavedKeys.Stage.Load();
         int count = Managers.Data.StageDict.Count;
         if (stage <= count) return stage;
-        Debug.LogError($"Saved \"{SavedKeys.Stage.Name}\" is {stage}, beyond the {count} stages; using its default.");
-        return SavedKeys.Stage.Default;
+        int wrapped = stage % count;
+        Debug.LogError($"Saved \"{SavedKeys.Stage.Name}\" is {stage}, beyond the {count} stages; it continues at stage {wrapped}.");
+        return wrapped;
     }
 
     bool FindScenePieces()

@@ -5,24 +5,27 @@ namespace Zorbel.Game.Core;
 
 /// <summary>
 /// One key of the save store with its type and default. A load returns the default when the key
-/// is absent, holds another type (the store logs that) or holds a value this key refuses (logged
-/// here, naming the key); a save writes at once. Defaults of collections are made fresh for every
-/// load, so no caller can change another's default.
+/// is absent or holds another type (the store logs that); a value this key cannot use is
+/// repaired, keeping what is good in it, and each repair is logged naming the key. A save writes
+/// at once. Defaults of collections are made fresh for every load, so no caller can change
+/// another's default.
 /// </summary>
 public sealed class SavedKey<T>
 {
     readonly Func<T> _default;
     readonly Func<KeyValueStore, string, T, T> _get;
     readonly Action<KeyValueStore, string, T> _set;
-    readonly Func<T, string?> _problem;
+    readonly Func<T, T, List<string>, T> _repair;
 
-    internal SavedKey(string name, Func<T> defaultValue, Func<KeyValueStore, string, T, T> get, Action<KeyValueStore, string, T> set, Func<T, string?>? problem = null)
+    /// <param name="repair">Given the loaded value and the default, the value to use; adds one line per repair it made.</param>
+    internal SavedKey(string name, Func<T> defaultValue, Func<KeyValueStore, string, T, T> get, Action<KeyValueStore, string, T> set,
+        Func<T, T, List<string>, T>? repair = null)
     {
         Name = name;
         _default = defaultValue;
         _get = get;
         _set = set;
-        _problem = problem ?? (static _ => null);
+        _repair = repair ?? (static (value, _, _) => value);
     }
 
     public string Name { get; }
@@ -36,11 +39,10 @@ public sealed class SavedKey<T>
     public T Load(T defaultValue)
     {
         var store = EngineContext.Current.Store;
-        var value = _get(store, Name, defaultValue);
-        var problem = _problem(value);
-        if (problem is null) return value;
-        Debug.LogError($"Saved \"{Name}\" {problem}; using its default.");
-        return defaultValue;
+        var repairs = new List<string>();
+        var value = _repair(_get(store, Name, defaultValue), defaultValue, repairs);
+        foreach (var repair in repairs) Debug.LogError($"Saved \"{Name}\" {repair}.");
+        return value;
     }
 
     public void Save(T value) => _set(EngineContext.Current.Store, Name, value);

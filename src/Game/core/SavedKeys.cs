@@ -22,11 +22,11 @@ public static class SavedKeys
 
     /// <summary>Unit code of each ally slot, 0 for an empty one.</summary>
     public static SavedKey<int[]> Units { get; } = new("Units", () => new int[BoardSize],
-        static (s, k, d) => s.GetIntArray(k, d), static (s, k, v) => s.SetIntArray(k, v), BoardProblem);
+        static (s, k, d) => s.GetIntArray(k, d), static (s, k, v) => s.SetIntArray(k, v), RepairBoard);
 
     /// <summary>Whether each unit code 1 to 20 has been collected.</summary>
     public static SavedKey<Dictionary<int, bool>> Collection { get; } = new("Collection", CollectionManager.DefaultCollection,
-        static (s, k, d) => s.GetIntBoolMap(k, d), static (s, k, v) => s.SetIntBoolMap(k, v), CollectionProblem);
+        static (s, k, d) => s.GetIntBoolMap(k, d), static (s, k, v) => s.SetIntBoolMap(k, v), RepairCollection);
 
     public static SavedKey<int> MusicBoxCounter { get; } = Int("MusicBoxCounter", 0);
 
@@ -49,24 +49,49 @@ public static class SavedKeys
     public static SavedKey<int> RangedFreeCount { get; } = Int("RangedFreeCount", 2);
 
     static SavedKey<int> Int(string name, int defaultValue) =>
-        new(name, () => defaultValue, static (s, k, d) => s.GetInt(k, d), static (s, k, v) => s.SetInt(k, v),
-            static v => v < 0 ? $"is {v}, below 0" : null);
+        new(name, () => defaultValue, static (s, k, d) => s.GetInt(k, d), static (s, k, v) => s.SetInt(k, v), RepairCount);
+
+    static int RepairCount(int value, int defaultValue, List<string> repairs)
+    {
+        if (value >= 0) return value;
+        repairs.Add($"is {value}, below 0; using its default");
+        return defaultValue;
+    }
 
     static SavedKey<bool> Bool(string name, bool defaultValue) =>
         new(name, () => defaultValue, static (s, k, d) => s.GetBool(k, d), static (s, k, v) => s.SetBool(k, v));
 
-    static string? BoardProblem(int[] codes)
+    /// <summary>Every slot keeps a good code; a code of no unit empties its slot, and a board of another length is cut or filled with empty slots.</summary>
+    static int[] RepairBoard(int[] codes, int[] defaultValue, List<string> repairs)
     {
-        if (codes.Length != BoardSize) return $"has {codes.Length} entries instead of {BoardSize}";
-        foreach (int code in codes)
-            if (code < 0 || code > UnitCodes.Last) return $"holds the unit code {code}, outside 0 to {UnitCodes.Last}";
-        return null;
+        var board = new int[BoardSize];
+        if (codes.Length != BoardSize)
+            repairs.Add($"has {codes.Length} entries instead of {BoardSize}; {(codes.Length > BoardSize ? "the ones past the board are dropped" : "the missing slots are empty")}");
+        for (int slot = 0; slot < Math.Min(codes.Length, BoardSize); slot++)
+        {
+            int code = codes[slot];
+            if (code is >= UnitCodes.Empty and <= UnitCodes.Last) board[slot] = code;
+            else repairs.Add($"holds the unit code {code} in slot {slot}, outside 0 to {UnitCodes.Last}; that slot is empty");
+        }
+        return board;
     }
 
-    static string? CollectionProblem(Dictionary<int, bool> collected)
+    /// <summary>Every saved code 1 to 20 keeps its flag; a missing one takes its default, and a code of no unit is dropped.</summary>
+    static Dictionary<int, bool> RepairCollection(Dictionary<int, bool> collected, Dictionary<int, bool> defaultValue, List<string> repairs)
     {
-        for (int code = UnitCodes.First; code <= UnitCodes.Last; code++)
-            if (!collected.ContainsKey(code)) return $"lacks the unit code {code}";
-        return null;
+        var repaired = new Dictionary<int, bool>();
+        foreach (var (code, fallback) in defaultValue)
+        {
+            if (collected.TryGetValue(code, out bool flag))
+            {
+                repaired[code] = flag;
+                continue;
+            }
+            repaired[code] = fallback;
+            repairs.Add($"lacks the unit code {code}; it takes its default, {(fallback ? "collected" : "not collected")}");
+        }
+        foreach (int code in collected.Keys.Where(c => !defaultValue.ContainsKey(c)).Order())
+            repairs.Add($"holds the unit code {code}, which no unit has; it is dropped");
+        return repaired;
     }
 }

@@ -4,6 +4,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
+using Zorbel.Game.Services;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Runner;
@@ -57,9 +58,9 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
     /// <summary>
     /// Whether an interstitial advertisement is on screen; a tap in Ready does not start the run
-    /// while it is. The ad service puts its own flag here; until then no advertisement shows.
+    /// while it is. The ad service's flag; a test may put its own here.
     /// </summary>
-    public Func<bool> IsInterAdShowing { get; set; } = static () => false;
+    public Func<bool> IsInterAdShowing { get; set; } = static () => ADMob.Instance.IsInterAdShowing;
 
     static GameManager Game => Managers.Game;
 

@@ -14,6 +14,9 @@ public sealed class Gate : StageSource
     public const string RedPanel = "Materials/RedPanel";
     public const string BluePanel = "Materials/BluePanel";
 
+    /// <summary>Most runners one gate adds or takes away.</summary>
+    public const int MaxValue = 100;
+
     /// <summary>How long a taken gate flashes.</summary>
     public const float FlashTime = 0.35f;
 
@@ -28,6 +31,9 @@ public sealed class Gate : StageSource
     Color _labelColor = Color.White;
     Vector3 _labelScale = Vector3.One;
     Vector3 _panelScale = Vector3.One;
+
+    public override string? RefuseValue(int value) =>
+        value is < -MaxValue or > MaxValue ? $"a gate value of {value}; a gate adds or takes at most {MaxValue} runners" : null;
 
     protected override void Awake()
     {

@@ -20,6 +20,10 @@ public sealed class StageEnemy : StageSource
         [-1.5f, -4.5f, 4.5f, 1.5f],
     ];
 
+    /// <summary>A group shows 1 up to as many figures as its template carries.</summary>
+    public override string? RefuseValue(int value) =>
+        value < 1 || value > Transform.ChildCount ? $"an enemy group of {value} figures; a group has 1 to {Transform.ChildCount}" : null;
+
     protected override void Awake()
     {
         int figures = Math.Min(Value, Transform.ChildCount);

@@ -12,8 +12,12 @@ namespace Zorbel.Game.Runner;
 public sealed class StageField
 {
     const string SourceTemplates = "Sources/{0}";
-    const float SectionLength = 60f;
-    const float SourceOffsetZ = 10f;
+
+    /// <summary>Length of one road section in world units.</summary>
+    public const float SectionLength = 60f;
+
+    /// <summary>What the road builder adds to a table's <c>posZ</c>.</summary>
+    public const float SourceOffsetZ = 10f;
     const int KeptChildren = 2;
     static readonly Vector3 s_endPieceAtOneSection = new(0f, -1.05f, 13.11f);
     static readonly Vector3 s_battleFieldAtOneSection = new(0f, -0.5f, 69.11f);
@@ -49,10 +53,13 @@ public sealed class StageField
             if (!PlaceSource(source)) return;
     }
 
+    /// <summary>The template path of a road object code: "Sources/{code}".</summary>
+    public static string SourcePath(int code) => string.Format(CultureInfo.InvariantCulture, SourceTemplates, code);
+
     /// <summary>Creates one stage object with its <see cref="StageSource.Value"/> set before any of its behaviours wake.</summary>
     bool PlaceSource(StageSourceInfo info)
     {
-        string path = string.Format(CultureInfo.InvariantCulture, SourceTemplates, info.code);
+        string path = SourcePath(info.code);
         var template = Resources.Load<GameObject>(path);
         if (template is null) return false;
         if (template.GetComponent<StageSource>() is null)

@@ -10,4 +10,10 @@ namespace Zorbel.Game.Runner;
 public class StageSource : Behaviour
 {
     public int Value;
+
+    /// <summary>
+    /// Why a table's <paramref name="value"/> cannot be played on this kind of object, or null
+    /// when it can. Asked of the template when the stage table loads, before any object is placed.
+    /// </summary>
+    public virtual string? RefuseValue(int value) => null;
 }

@@ -232,6 +232,7 @@ public sealed class MainUIController : Behaviour
     public void OffMusicBox()
     {
         if (!IsMusicBoxShown) return;
+        _musicBox.CancelPick();
         _musicBox.StopMusic();
         _musicBox.ResetUnits();
         Managers.Sound.PlayBG();

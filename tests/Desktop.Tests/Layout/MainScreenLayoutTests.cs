@@ -28,7 +28,7 @@ public sealed class MainScreenLayoutTests : IDisposable
     {
         var data = new TheoryData<int, string>();
         foreach (int height in new[] { 960, 1920 })
-            foreach (var screen in new[] { "ReadyUI", "Settings", "RunningOver", "NewUnit", "Collection", "Review", "MusicBox" })
+            foreach (var screen in new[] { "ReadyUI", "Settings", "RunningOver", "NewUnit", "Collection", "Review", "MusicBox", "EndingUI" })
                 data.Add(height, screen);
         return data;
     }
@@ -81,8 +81,11 @@ public sealed class MainScreenLayoutTests : IDisposable
             case "NewUnit": ui.ShowNewCollection(14); break;
             case "Collection": ui.ShowCollection(); break;
             case "MusicBox": ui.OnMusicBox(); break;
+            case "EndingUI": Managers.Game.State = GameState.Win; break;
         }
-        for (int i = 0; i < 20; i++) _context.Tick(1f / 60f);
+        // The ending comes up 1.5 s after the battle and shows its no-thanks button 3 s later.
+        int frames = screen == "EndingUI" ? 300 : 20;
+        for (int i = 0; i < frames; i++) _context.Tick(1f / 60f);
         return ui;
     }
 

@@ -36,7 +36,7 @@ public class DestructionTests
     [Theory]
     [InlineData(true, 0f, 0)]
     [InlineData(false, 0f, 1)]
-    [InlineData(false, 0.5f, 30)]
+    [InlineData(false, 0.5f, 31)]
     public void Destruction_comes_at_once_at_the_end_of_the_frame_or_after_its_delay_in_game_time(bool immediately, float delay, int updatesAfterwards)
     {
         using var world = new TestWorld();
@@ -56,6 +56,52 @@ public class DestructionTests
         Assert.True(victim.IsDestroyed);
         Assert.Equal(updatesAfterwards, lines.Count(l => l.Contains("update")));
         Assert.Equal(["Victim disable", "Victim destroy"], lines.Where(l => !l.Contains("update")));
+    }
+
+    sealed class Timer : Behaviour, IUpdatable
+    {
+        public int StartFrame;
+        public float Seconds;
+        public int ResumedOn, DestroyedOn;
+
+        public void Update()
+        {
+            if (Time.FrameCount != StartFrame) return;
+            StartCoroutine(Wait());
+            var doomed = new GameObject("Doomed").AddComponent<DeathNote>();
+            doomed.Timer = this;
+            Destroy(doomed.GameObject, Seconds);
+        }
+
+        System.Collections.IEnumerator Wait()
+        {
+            yield return new WaitForSeconds(Seconds);
+            ResumedOn = Time.FrameCount;
+        }
+    }
+
+    sealed class DeathNote : Behaviour
+    {
+        public Timer? Timer;
+        protected internal override void OnDestroy() => Timer!.DestroyedOn = Time.FrameCount;
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f, 31)]
+    [InlineData(1, 3f, 181)]
+    [InlineData(7, 3f, 187)]
+    [InlineData(1, 10f, 601)]
+    [InlineData(1, 0.1f, 7)]
+    public void A_timed_destroy_ends_on_the_frame_a_wait_of_the_same_length_resumes(int startFrame, float seconds, int expectedFrame)
+    {
+        using var world = new TestWorld();
+        var timer = new GameObject("Timer").AddComponent<Timer>();
+        timer.StartFrame = startFrame;
+        timer.Seconds = seconds;
+
+        world.Step(expectedFrame + 5);
+
+        Assert.Equal((expectedFrame, expectedFrame), (timer.ResumedOn, timer.DestroyedOn));
     }
 
     [Fact]

@@ -47,6 +47,36 @@ public class LifecycleTests
         Assert.Empty(template.GetComponent<Recorder>()!.Calls);
     }
 
+    sealed class Blinker : Behaviour, IUpdatable
+    {
+        public bool HideObject;
+        public int Updates;
+
+        protected internal override void Start()
+        {
+            if (HideObject) { GameObject.SetActive(false); GameObject.SetActive(true); }
+            else { Enabled = false; Enabled = true; }
+        }
+
+        public void Update() => Updates++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_behaviour_switched_off_and_on_inside_its_start_updates_once_a_frame(bool hideObject)
+    {
+        using var world = new TestWorld();
+        var blinker = new GameObject("Screen").AddComponent<Blinker>();
+        blinker.HideObject = hideObject;
+        world.Step(3);
+        Assert.Equal(3, blinker.Updates);
+        blinker.Enabled = false;
+        blinker.Enabled = true;
+        world.Step(2);
+        Assert.Equal(5, blinker.Updates);
+    }
+
     [Fact]
     public void A_throwing_behaviour_is_logged_with_its_object_and_others_still_update()
     {
@@ -86,6 +116,34 @@ public class LifecycleTests
         w.GameObject.SetActive(true);
         world.Step(60);
         Assert.Equal(1, w.Scaled);
+    }
+
+    sealed class Quitter : Behaviour
+    {
+        public int StepsAfterStop;
+
+        public IEnumerator StopAtOnce(bool hideObject)
+        {
+            if (hideObject) GameObject.SetActive(false);
+            else StopAllCoroutines();
+            yield return null;
+            StepsAfterStop++;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_coroutine_that_stops_itself_in_its_first_step_runs_no_further(bool hideObject)
+    {
+        using var world = new TestWorld();
+        var quitter = new GameObject("Panel").AddComponent<Quitter>();
+        var coroutine = quitter.StartCoroutine(quitter.StopAtOnce(hideObject));
+        quitter.GameObject.SetActive(true);
+        world.Step(3);
+        Assert.Equal(0, quitter.StepsAfterStop);
+        Assert.False(coroutine!.IsRunning);
+        Assert.Equal(0, world.Context.RunningCoroutines);
     }
 
     sealed class Poller : Behaviour

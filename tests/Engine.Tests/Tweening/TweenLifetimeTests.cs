@@ -71,6 +71,28 @@ public class TweenLifetimeTests
         Assert.Equal(expectedEvents, string.Join(" ", events));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Killing_by_target_spares_the_tween_a_kill_handler_starts_on_that_target(bool complete)
+    {
+        using var world = new TestWorld();
+        var figure = new GameObject("Figure").Transform;
+        Tween? easeBack = null;
+        figure.LocalMoveXTo(2f, 1f).SetEase(Ease.Linear).OnKill(() => easeBack = figure.LocalMoveXTo(0f, 0.25f).SetEase(Ease.Linear));
+        world.Step(15);
+
+        int killed = Tweens.Kill(figure, complete);
+
+        Assert.Equal(1, killed);
+        Assert.True(easeBack!.IsActive);
+        world.Step(6);
+        Assert.Equal(complete ? 1.2f : 0.3f, figure.LocalPosition.X, 4);
+        world.Step(9);
+        Assert.Equal(0f, figure.LocalPosition.X, 4);
+        Assert.Equal(0, world.Context.Tweens.ActiveCount);
+    }
+
     [Fact]
     public void A_replaced_sequence_restores_the_rest_pose_before_the_new_one_starts()
     {

@@ -176,6 +176,42 @@ public class PointerEventTests
         Assert.Equal(2, clone.OnClick.Count);
     }
 
+    sealed class Tally : Behaviour
+    {
+        public int Clicks;
+        public GameObject? Marked;
+        public void Count() => Clicks++;
+        public void Mark(GameObject badge) => Marked = badge;
+    }
+
+    [Fact]
+    public void A_cloned_buttons_handlers_call_the_clones_own_behaviours_and_keep_outside_ones()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var canvas = UiBuilder.Canvas("Canvas");
+        var template = GameObject.CreateTemplate("Slot");
+        template.AddComponent<RectTransform>().Size = new Vector2(200f, 200f);
+        template.AddComponent<Image>();
+        var badge = new GameObject("Badge", template.Transform);
+        var tally = template.AddComponent<Tally>();
+        var button = template.AddComponent<Button>();
+        var heard = new List<string>();
+        button.OnClick.Add(tally.Count);
+        button.OnClick.Add(() => tally.Mark(badge));
+        button.OnClick.Add(() => heard.Add("shop"));
+        var left = EngineObject.Instantiate(template, canvas.Transform);
+        left.Transform.LocalPosition = new Vector3(200f, 300f, 0f);
+        var right = EngineObject.Instantiate(template, canvas.Transform);
+        right.Transform.LocalPosition = new Vector3(800f, 300f, 0f);
+
+        world.ClickInOneFrame(200f, 300f);
+
+        Assert.Equal((1, 0, 0), (left.GetComponent<Tally>()!.Clicks, right.GetComponent<Tally>()!.Clicks, tally.Clicks));
+        Assert.Same(left.Transform.Find("Badge")!.GameObject, left.GetComponent<Tally>()!.Marked);
+        Assert.Null(tally.Marked);
+        Assert.Equal(["shop"], heard);
+    }
+
     [Fact]
     public void A_scrolling_list_follows_the_drag_until_its_end_meets_the_viewport_and_its_entries_are_not_clicked()
     {

@@ -90,7 +90,7 @@ public sealed class DataTablesTests : IDisposable
         { GameTables.StageData, "{ \"stages\": [ { \"num\": 0, ", "" },
         { GameTables.StageData, "{ \"stages\": [ { \"num\": \"zero\", \"roadSize\": 1, \"sources\": [], \"enemies\": [] } ] }", "" },
         { GameTables.StageData, "{ \"stages\": [ { \"num\": 0, \"sources\": [], \"enemies\": [ { \"code\": 1, \"pos\": 0 } ] } ] }", "roadSize" },
-        { GameTables.UnitData, "{ \"units\": [ { \"code\": 1, \"atack\": 1, \"maxHp\": 1, \"range\": 1 } ] }", "atack" },
+        { GameTables.UnitData, "{ \"units\": [ { \"code\": 1, \"atack\": 1, \"maxHp\": 1, \"range\": 1 } ] }", "'attack'" },
         { GameTables.StageData, "null", "the table is null" },
         { GameTables.StageData, "{ \"stages\": [ null ] }", "stage entry 0 is null" },
         { GameTables.StageData, "{ \"stages\": [] }", "there is no stage" },
@@ -101,6 +101,18 @@ public sealed class DataTablesTests : IDisposable
         { GameTables.StageData, "{ \"stages\": [ { \"num\": 0, \"roadSize\": 1, \"sources\": [], \"enemies\": [ { \"code\": 42, \"pos\": 0 } ] } ] }", "enemy code 42" },
         { GameTables.StageData, "{ \"stages\": [ { \"num\": 0, \"roadSize\": 0, \"sources\": [], \"enemies\": [ { \"code\": 1, \"pos\": 0 } ] } ] }", "roadSize 0" },
         { GameTables.UnitData, "{ \"units\": [ { \"code\": 1, \"attack\": 1, \"maxHp\": 1, \"range\": 1 } ] }", "unit 2 is missing" },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(9, 0, 0, 20)), "stage 0 road object 0 (code 9): there is no road object \"Sources/9\"." },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(1, 2, 0, 10), TestTables.Source(0, 0, 0, 20)), "stage 0 road object 1 (code 0): there is no road object \"Sources/0\"." },
+        { GameTables.StageData, TestTables.StageWithSources(3_000_000), "stage 0 has roadSize 3000000; it needs 1 to 100." },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(1, 1_000_000_000, 2.2, 20)), "stage 0 road object 0 (code 1): a gate value of 1000000000; a gate adds or takes at most 100 runners." },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(1, int.MaxValue, 2.2, 20)), "a gate value of 2147483647;" },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(1, int.MinValue, 2.2, 20)), "a gate value of -2147483648;" },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(6, 0, 0, 20)), "stage 0 road object 0 (code 6): an enemy group of 0 figures; a group has 1 to 8." },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(3, -5, 0, 20)), "stage 0 road object 0 (code 3): -5 turns per 2.5 s; a rotating obstacle makes at most 4 either way." },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(5, 0, 40, 20)), "stage 0 road object 0 (code 5): posX 40 is off the road; it runs from -4 to 4." },
+        { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(5, 0, 0, -11)), "stage 0 road object 0 (code 5): posZ -11 is off this road of 1 sections; it runs from -10 to 50." },
+        { GameTables.StageData, TestTables.StageWithSources(2, TestTables.Source(5, 0, 0, 1e7)), "stage 0 road object 0 (code 5): posZ 10000000 is off this road of 2 sections; it runs from -10 to 110." },
+        { GameTables.StageData, TestTables.StageWithSources(4, Enumerable.Repeat(TestTables.Source(5, 0, 0, 20), 301).ToArray()), "stage 0 has 301 road objects; a road holds at most 300." },
     };
 
     [Theory]
@@ -120,6 +132,55 @@ public sealed class DataTablesTests : IDisposable
         var notice = GameObject.Find(FaultScreen.ObjectName)!.GetComponentInChildren<Text>()!.Value.Replace('\n', ' ');
         Assert.StartsWith("Zorbel Rush cannot start.", notice, StringComparison.Ordinal);
         Assert.Contains($"Content fault in '{path}'", notice, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Playable_values_at_the_limits_load()
+    {
+        _world.ReplaceTable(GameTables.StageData, TestTables.StageWithSources(100,
+            TestTables.Source(1, 100, -4, -10), TestTables.Source(1, -100, 4, 5990), TestTables.Source(6, 8, 0, 100),
+            TestTables.Source(6, 1, 0, 200), TestTables.Source(3, -4, 0, 300), TestTables.Source(2, 7, 0, 400)));
+
+        _world.Start();
+
+        Assert.Empty(_world.Errors);
+        Assert.Equal(GameState.Ready, Managers.Game.State);
+    }
+
+    [Fact]
+    public void Members_the_game_does_not_know_are_skipped_with_one_warning_that_names_them()
+    {
+        _world.ReplaceTable(GameTables.StageData,
+            "{ \"comment\": \"my easier stages\", \"stages\": [ { \"num\": 0, \"roadSize\": 1, \"note\": 1, "
+            + "\"sources\": [ { \"code\": 1, \"value\": 5, \"posX\": 2.2, \"posZ\": 10, \"why\": [1, 2] } ], "
+            + "\"enemies\": [ { \"code\": 1, \"pos\": 0, \"Code\": 3 } ] } ] }");
+        _world.ReplaceTable(GameTables.UnitData, _world.Context.Resources.Load<TextAsset>(GameTables.UnitData)!.Text.Replace("\"units\"", "\"by\": \"me\", \"units\"", StringComparison.Ordinal));
+
+        _world.Start();
+
+        Assert.Empty(_world.Errors);
+        Assert.Equal(GameState.Ready, Managers.Game.State);
+        Assert.Equal(5, Managers.Data.StageDict[0].sources[0].value);
+        var warnings = _world.Log.Recent.Where(static l => l.Level == LogLevel.Warning).Select(static l => l.Text).ToList();
+        Assert.Equal(
+        [
+            "'Json/StageData' has members the game does not know, which it skips: comment, stages[0].note, stages[0].sources[0].why, stages[0].enemies[0].Code.",
+            "'Json/UnitData' has members the game does not know, which it skips: by.",
+        ], warnings);
+    }
+
+    [Fact]
+    public void A_table_with_hundreds_of_faults_names_the_first_twenty_and_counts_the_rest()
+    {
+        var offRoad = Enumerable.Range(0, 250).Select(static i => TestTables.Source(5, 0, 9, i)).ToArray();
+        _world.ReplaceTable(GameTables.StageData, TestTables.StageWithSources(5, offRoad));
+
+        _world.Start();
+
+        var faults = _world.Errors.Where(static e => e.StartsWith("Content fault in 'Json/StageData': ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(21, faults.Count);
+        Assert.Equal("Content fault in 'Json/StageData': stage 0 road object 0 (code 5): posX 9 is off the road; it runs from -4 to 4.", faults[0]);
+        Assert.Equal("Content fault in 'Json/StageData': 230 more problems.", faults[^1]);
     }
 
     [Theory]

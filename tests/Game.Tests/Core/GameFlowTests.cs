@@ -48,17 +48,21 @@ public sealed class GameFlowTests : IDisposable
         Assert.Empty(_world.Errors);
     }
 
-    [Fact]
-    public void A_stage_index_beyond_the_table_in_the_save_file_starts_from_the_first_stage()
+    [Theory]
+    [InlineData(3, 7, 8, 1)]
+    [InlineData(3, 4, 5, 1)]
+    [InlineData(24, 500, 501, 20)]
+    public void A_stage_index_beyond_the_table_in_the_save_file_wraps_and_keeps_in_step_with_the_shown_number(int stages, int saved, int shown, int expected)
     {
-        _world.Store.SetInt("Stage", 500);
-        _world.Store.SetInt("StageText", 501);
+        _world.ReplaceTable(GameTables.StageData, TestTables.Stages(stages));
+        _world.Store.SetInt("Stage", saved);
+        _world.Store.SetInt("StageText", shown);
 
         _world.Start();
 
-        Assert.Equal(0, Managers.Game.Stage);
-        Assert.Equal(501, Managers.Game.StageText);
-        Assert.Contains(_world.Errors, e => e.StartsWith("Saved \"Stage\" is 500", StringComparison.Ordinal));
+        Assert.Equal(expected, Managers.Game.Stage);
+        Assert.Equal(shown, Managers.Game.StageText);
+        Assert.Contains($"Saved \"Stage\" is {saved}, beyond the {stages} stages; it continues at stage {expected}.", _world.Errors);
     }
 
     [Fact]

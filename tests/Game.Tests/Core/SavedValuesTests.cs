@@ -11,10 +11,10 @@ public sealed class SavedValuesTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Theory]
-    [InlineData(3)]
-    [InlineData(0)]
-    [InlineData(16)]
-    public void A_board_of_the_wrong_length_falls_back_to_an_empty_board_and_nothing_else_is_lost(int length)
+    [InlineData(3, "has 3 entries instead of 15; the missing slots are empty")]
+    [InlineData(0, "has 0 entries instead of 15; the missing slots are empty")]
+    [InlineData(16, "has 16 entries instead of 15; the ones past the board are dropped")]
+    public void A_board_of_the_wrong_length_keeps_its_slots_up_to_the_board_and_nothing_else_is_lost(int length, string repair)
     {
         _world.Store.SetBool("isFirst", false);
         _world.Store.SetInt("Gold", 1234);
@@ -23,23 +23,25 @@ public sealed class SavedValuesTests : IDisposable
 
         _world.Start();
 
-        Assert.All(Managers.Game.Units, slot => Assert.Equal(0, slot.code));
-        Assert.Contains($"Saved \"Units\" has {length} entries instead of 15; using its default.", _world.Errors);
+        var expected = Enumerable.Range(0, 15).Select(slot => slot < length ? 2 : 0);
+        Assert.Equal(expected, Managers.Game.Units.Select(static s => s.code));
+        Assert.Contains($"Saved \"Units\" {repair}.", _world.Errors);
         Assert.Equal(1234, Managers.Game.Gold);
         Assert.Equal(5, Managers.Game.Stage);
         Assert.Equal(GameState.Ready, Managers.Game.State);
     }
 
     [Fact]
-    public void A_board_holding_a_code_that_no_unit_has_falls_back_to_an_empty_board()
+    public void A_board_holding_codes_that_no_unit_has_empties_only_those_slots()
     {
         _world.Store.SetBool("isFirst", false);
-        _world.Store.SetIntArray("Units", [1, 99, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
+        _world.Store.SetIntArray("Units", [1, 99, 0, 12, -3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 20]);
 
         _world.Start();
 
-        Assert.All(Managers.Game.Units, slot => Assert.Equal(0, slot.code));
-        Assert.Contains(_world.Errors, e => e.StartsWith("Saved \"Units\" holds the unit code 99", StringComparison.Ordinal));
+        Assert.Equal([1, 0, 0, 12, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 20], Managers.Game.Units.Select(static s => s.code));
+        Assert.Contains("Saved \"Units\" holds the unit code 99 in slot 1, outside 0 to 20; that slot is empty.", _world.Errors);
+        Assert.Contains("Saved \"Units\" holds the unit code -3 in slot 4, outside 0 to 20; that slot is empty.", _world.Errors);
     }
 
     [Fact]
@@ -61,18 +63,24 @@ public sealed class SavedValuesTests : IDisposable
     }
 
     [Fact]
-    public void A_collection_that_lacks_a_unit_code_falls_back_to_the_default()
+    public void A_collection_that_lacks_unit_codes_keeps_every_saved_flag_and_gives_the_missing_ones_their_defaults()
     {
         _world.Store.SetBool("isFirst", false);
         var collected = CollectionManager.DefaultCollection();
         collected[4] = true;
-        collected.Remove(17);
+        collected[17] = true;
+        collected.Remove(11);
+        collected.Remove(18);
+        collected[42] = true;
         _world.Store.SetIntBoolMap("Collection", collected);
 
         _world.Start();
 
-        Assert.Equal(CollectionManager.DefaultCollection(), Managers.Collection.Collected);
-        Assert.Contains("Saved \"Collection\" lacks the unit code 17; using its default.", _world.Errors);
+        Assert.Equal([1, 4, 11, 17], Managers.Collection.Collected.Where(static p => p.Value).Select(static p => p.Key).Order());
+        Assert.Equal(Enumerable.Range(1, 20), Managers.Collection.Collected.Keys.Order());
+        Assert.Contains("Saved \"Collection\" lacks the unit code 11; it takes its default, collected.", _world.Errors);
+        Assert.Contains("Saved \"Collection\" lacks the unit code 18; it takes its default, not collected.", _world.Errors);
+        Assert.Contains("Saved \"Collection\" holds the unit code 42, which no unit has; it is dropped.", _world.Errors);
     }
 
     [Fact]

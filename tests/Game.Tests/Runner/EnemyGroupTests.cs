@@ -123,12 +123,13 @@ public sealed class EnemyGroupTests
     }
 
     [Fact]
-    public void A_group_asking_for_more_figures_than_it_has_shows_them_all_and_reports_the_fault()
+    public void A_group_asking_for_more_figures_than_it_has_is_refused_when_the_table_loads()
     {
         using var field = new RunnerField(GroupAt(12, 20f));
         field.Start();
 
-        Assert.Equal(8, Figures(RunnerField.Placed[0]).Count);
-        Assert.Contains(field.Errors, static e => e.Contains("has 8 figures, not 12", StringComparison.Ordinal));
+        Assert.Empty(RunnerField.Placed);
+        Assert.Contains("Content fault in 'Json/StageData': stage 0 road object 0 (code 6): an enemy group of 12 figures; a group has 1 to 8.", field.Errors);
+        Assert.Equal(GameState.Null, field.State);
     }
 }

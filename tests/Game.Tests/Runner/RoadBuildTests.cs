@@ -63,25 +63,27 @@ public sealed class RoadBuildTests
     }
 
     [Fact]
-    public void A_missing_template_is_reported_and_the_road_ends_at_that_entry()
+    public void A_code_without_a_template_is_refused_when_the_table_loads_and_nothing_is_placed()
     {
         using var field = new RunnerField(GateAt(1, 10f), new RoadObject(99, 0, 0f, 20f), GateAt(2, 30f));
         field.Start();
 
-        Assert.Single(RunnerField.Placed);
-        Assert.Contains(field.Errors, static e => e.Contains("'Sources/99'", StringComparison.Ordinal));
-        Assert.Equal(GameState.Ready, field.State);
+        Assert.Empty(RunnerField.Placed);
+        Assert.Contains("Content fault in 'Json/StageData': stage 0 road object 1 (code 99): there is no road object \"Sources/99\".", field.Errors);
+        Assert.Equal("the data tables", Managers.StartupFault);
+        Assert.Equal(GameState.Null, field.State);
     }
 
     [Fact]
-    public void A_template_without_a_stage_object_behaviour_is_reported_and_the_road_ends_at_that_entry()
+    public void A_template_without_a_stage_object_behaviour_is_refused_when_the_table_loads()
     {
         using var field = new RunnerField(GateAt(1, 10f), new RoadObject(98, 0, 0f, 20f), GateAt(2, 30f));
         field.World.Context.Resources.Register("Sources/98", static () => GameObject.CreateTemplate("Bare"));
         field.Start();
 
-        Assert.Single(RunnerField.Placed);
-        Assert.Contains(field.Errors, static e => e.Contains("\"Sources/98\" carries no stage object behaviour", StringComparison.Ordinal));
+        Assert.Empty(RunnerField.Placed);
+        Assert.Contains("Content fault in 'Json/StageData': stage 0 road object 1 (code 98): the template \"Sources/98\" carries no stage object behaviour.", field.Errors);
+        Assert.Equal(GameState.Null, field.State);
     }
 
     [Fact]

@@ -29,6 +29,18 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_inside_one_frame_starts_the_run()
+    {
+        _field.Start();
+        var input = _field.World.Context.Input;
+        input.QueuePointerPress(RunnerField.ScreenCentre);
+        input.QueuePointerRelease(RunnerField.ScreenCentre);
+        _field.Step();
+
+        Assert.Equal(GameState.Running, _field.State);
+    }
+
+    [Fact]
     public void While_an_interstitial_shows_a_tap_in_Ready_does_not_start_the_run()
     {
         _field.Start();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.Storage;
 using Zorbel.Game.Content;
+using Zorbel.Game.Platform;
 
 namespace Zorbel.Game.Tests.Support;
 
@@ -80,6 +81,8 @@ public sealed class GameWorld : IDisposable
     {
         var context = EngineContext.Create(new EngineOptions { SaveDirectory = SaveDirectory });
         GameContent.Register(context);
+        // As a fresh start from a script: no advertisement fills unless a test asks for one.
+        AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
         return context;
     }
 

@@ -9,6 +9,14 @@ public static class TestTables
     public static string Stages(int count) =>
         "{ \"stages\": [" + string.Join(",", Enumerable.Range(0, count).Select(Stage)) + "] }";
 
+    /// <summary>A one-stage table whose road of <paramref name="roadSize"/> sections holds the given source objects (JSON texts).</summary>
+    public static string StageWithSources(int roadSize, params string[] sources) =>
+        string.Create(CultureInfo.InvariantCulture, $"{{ \"stages\": [ {{ \"num\": 0, \"roadSize\": {roadSize}, \"sources\": [{string.Join(",", sources)}], \"enemies\": [{{ \"code\": 1, \"pos\": 0 }}] }} ] }}");
+
+    /// <summary>One source object as JSON.</summary>
+    public static string Source(int code, long value, double posX, double posZ) =>
+        string.Create(CultureInfo.InvariantCulture, $"{{ \"code\": {code}, \"value\": {value}, \"posX\": {posX}, \"posZ\": {posZ} }}");
+
     public static string Stage(int num) =>
         string.Create(CultureInfo.InvariantCulture, $"{{ \"num\": {num}, \"roadSize\": 1, \"sources\": [], \"enemies\": [{{ \"code\": 1, \"pos\": 0 }}] }}");
 }

@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Generators.Synth;
 
 namespace Zorbel.Game.Content.Audio;
 

@@ -17,16 +17,21 @@ public static class MainScreenBuilder
         ui.AddComponent<Canvas>();
         var controller = ui.AddComponent<MainUIController>();
         ui.AddComponent<MainScreenKeys>();
+        var keys = ui.AddComponent<StageLoopKeys>();
 
         var main = UiKit.Screen("MainUI", ui.Transform);
         controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);
         controller._mergeUI = Hidden(UiKit.Screen("MergeUI", main.Transform));
         controller._mergeUI.AddComponent<MergingUIController>();
         controller._tutorialUI = Hidden(UiKit.Screen("TutorialUI", main.Transform));
-        controller._endingUI = Hidden(UiKit.Screen("EndingUI", main.Transform));
+        var ending = EndingScreenBuilder.Build(main.Transform);
+        controller._endingUI = ending.GameObject;
         var bar = ResourceBarBuilder.Build(main.Transform);
         controller._goldUI = bar.Gold;
         controller._StageText = bar.StageText;
+        ending._goldTxt = bar.GoldCounter;
+        ending._goldTarget = bar.GoldCounter.Transform;
+        keys._mainActions.Add(ending._roulette.NothanksButton.GetComponent<Button>()!);
 
         controller._musicBox = MusicBoxScreenBuilder.Build(ui.Transform, controller);
 

@@ -1,4 +1,6 @@
 using Zorbel.Engine;
+using Zorbel.Generators.Raster;
+using Zorbel.Generators;
 
 namespace Zorbel.Game.Content.Art;
 

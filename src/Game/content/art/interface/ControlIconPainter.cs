@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Generators.Raster;
 
 namespace Zorbel.Game.Content.Art;
 

@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Generators.Raster;
 
 namespace Zorbel.Game.Content.Art;
 

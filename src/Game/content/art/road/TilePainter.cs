@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Generators.Raster;
+using Zorbel.Generators;
 
 namespace Zorbel.Game.Content.Art;
 

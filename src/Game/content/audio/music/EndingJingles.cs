@@ -1,3 +1,5 @@
+using Zorbel.Generators.Synth;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>The short cues of the ending: a fanfare for a win and a sad, sliding cadence for a loss.</summary>

@@ -1,3 +1,5 @@
+using Zorbel.Generators.Synth;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>The calm loop of the Ready screen: soft pads, a plucked arpeggio, a flute and birds.</summary>

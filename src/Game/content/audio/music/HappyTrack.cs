@@ -1,3 +1,5 @@
+using Zorbel.Generators.Synth;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>The upbeat running loop: four-on-the-floor drums, a bouncing bass, chord stabs and a bright lead.</summary>

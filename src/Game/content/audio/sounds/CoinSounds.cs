@@ -1,3 +1,6 @@
+using Zorbel.Generators.Synth;
+using Zorbel.Generators;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>Metallic clinks: the shower of coins at a payment and the ticking count-up loop.</summary>

@@ -1,3 +1,5 @@
+using Zorbel.Generators.Synth;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>The short effect sounds of play: joining, popping, merging, hits and clicks.</summary>

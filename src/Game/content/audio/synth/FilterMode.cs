@@ -1,8 +1,0 @@
-namespace Zorbel.Game.Content.Audio;
-
-public enum FilterMode
-{
-    LowPass,
-    BandPass,
-    HighPass,
-}

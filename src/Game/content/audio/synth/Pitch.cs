@@ -1,7 +1,0 @@
-namespace Zorbel.Game.Content.Audio;
-
-/// <summary>Note numbers (60 is middle C) and their frequencies.</summary>
-public static class Pitch
-{
-    public static double Hz(double note) => 440.0 * Math.Pow(2.0, (note - 69.0) / 12.0);
-}

@@ -1,0 +1,19 @@
+using Zorbel.Engine;
+using static Zorbel.Game.MusicBox.DanceSteps;
+
+namespace Zorbel.Game.MusicBox;
+
+/// <summary>A late start, then five small nods; only the head's height is put back.</summary>
+public sealed class Happy2 : Anim
+{
+    public override void PlayAnim(Transform head, Transform body)
+    {
+        var nod = Phrase(Y(-5), Y0.For(0.2));
+        Dance(head, DanceRest.HeadY,
+            W(0.6), nod,
+            W(0.58), nod,
+            W(0.96), nod,
+            W(0.78), nod,
+            W(0.18), nod);
+    }
+}

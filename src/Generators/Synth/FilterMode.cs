@@ -1,0 +1,8 @@
+namespace Zorbel.Generators.Synth;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}
