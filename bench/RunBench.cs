@@ -1,11 +1,6 @@
-using System.Globalization;
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorbel.Engine;
-using Zorbel.Game.Content;
-using Zorbel.Game.Core;
 using Zorbel.Game.Runner;
-using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Bench;
 
@@ -23,7 +18,6 @@ namespace Zorbel.Bench;
 public class RunBench
 {
     const float FrameTime = 1f / 60f;
-    const int FramesBeforeReset = 120;
 
     [Params(100, 300)]
     public int Runners;
@@ -42,21 +36,7 @@ public class RunBench
     {
         _saveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N"));
         _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory });
-        GameContent.Register(_context);
-        _context.Resources.Register("Json/StageData", () => new TextAsset(StageTable(RoadObjects)));
-        _context.Scenes.LoadScene(GameContent.StartScene);
-        _context.Tick(FrameTime);
-
-        _crowd = Managers.Game.ChibiController!;
-        _road = GameObject.Find("Road")!.Transform;
-        _crowd.CreateChibi(Runners);
-        for (int i = 0; i < 40; i++) _context.Tick(FrameTime);
-        _context.Input.QueuePointerPress(new Vector2(270f, 480f));
-        _context.Tick(FrameTime);
-        _context.Input.QueuePointerRelease(new Vector2(270f, 480f));
-        for (int i = 0; i < 60; i++) _context.Tick(FrameTime);
-        if (Managers.Game.State != GameState.Running || _crowd.ChibiCount != Runners)
-            throw new InvalidOperationException($"The run did not start as planned: {Managers.Game.State}, {_crowd.ChibiCount} runners.");
+        (_crowd, _road) = RunScene.Start(_context, Runners, RoadObjects);
         Console.WriteLine($"// {_context.Physics.ColliderCount} colliders, {_context.Tweens.ActiveCount} tweens, {_road.ChildCount - 2} road objects");
     }
 
@@ -82,25 +62,5 @@ public class RunBench
         _context.Tick(FrameTime);
     }
 
-    void KeepTheRoadAhead()
-    {
-        if (++_frame % FramesBeforeReset == 0) _road.Position = Vector3.Zero;
-    }
-
-    /// <summary>One long stage whose objects begin well ahead of the crowd, a mix like the later stages of the game.</summary>
-    static string StageTable(int count)
-    {
-        int[] codes = [1, 1, 2, 3, 4, 5, 6, 7];
-        var sources = new List<string>();
-        for (int i = 0; i < count; i++)
-        {
-            int code = codes[i % codes.Length];
-            float x = code switch { 1 => i % 2 == 0 ? -2.2f : 2.2f, 5 => -1.5f + i % 3 * 1.5f, 7 => i % 2 == 0 ? -2f : 2f, _ => 0f };
-            int value = code switch { 1 => 5, 3 => 1, 6 => 4, _ => 0 };
-            float z = 30f + i * 150f / count;
-            sources.Add(string.Create(CultureInfo.InvariantCulture, $"{{ \"code\": {code}, \"value\": {value}, \"posX\": {x}, \"posZ\": {z} }}"));
-        }
-        return "{ \"stages\": [ { \"num\": 0, \"roadSize\": 4, \"sources\": [" + string.Join(",", sources)
-            + "], \"enemies\": [ { \"code\": 1, \"pos\": 0 } ] } ] }";
-    }
+    void KeepTheRoadAhead() => RunScene.KeepTheRoadAhead(_road, ++_frame);
 }

@@ -1,9 +1,12 @@
 namespace Zorbel.Engine.Raylib;
 
-/// <summary>How the window opens: its title and its first size in pixels (portrait).</summary>
+/// <summary>How the window opens: its title, its first size in pixels (portrait), and whether frames are held to a rate.</summary>
 public sealed record HostSettings
 {
     public string Title { get; init; } = "Zorbel Rush";
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>No frame cap at all, whatever the game asks for: for measuring.</summary>
+    public bool Uncapped { get; init; }
 }

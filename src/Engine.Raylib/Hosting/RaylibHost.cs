@@ -7,6 +7,7 @@ namespace Zorbel.Engine.Raylib;
 /// The desktop window around one engine context: it sizes the context's screen to the picture,
 /// caps the frame rate, reports focus loss as a pause, queues mouse and keys as input, lets the
 /// desktop's browser open web pages, and after each frame draws the picture and lets the sound device follow the sources.
+/// F3 shows or hides the frame readout over the picture.
 /// Main thread only; one host at a time.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -24,15 +25,19 @@ public sealed class RaylibHost : IDisposable
     readonly RaylibAudioDevice? _audio;
     readonly FocusPauseTracker _focus = new();
     readonly DeviceInput _input = new();
+    readonly FramePacer _pacer = new(GetTime, WaitTime);
+    readonly bool _uncapped;
     PictureLayout _layout;
-    int _frameRate = -1;
+    bool _showReadout;
 
-    RaylibHost(EngineContext context)
+    RaylibHost(EngineContext context, bool uncapped)
     {
         _context = context;
+        _uncapped = uncapped;
         _renderer = new PictureRenderer();
         _audio = RaylibAudioDevice.Open(context.Log);
         context.App.UrlOpener = BrowserOpener.For(context.Log);
+        _input.Attach(context.Log);
         UpdateLayout();
     }
 
@@ -53,16 +58,19 @@ public sealed class RaylibHost : IDisposable
         if (!IsWindowReady()) throw new HostException("Could not open a window; --headless runs without one.");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(90, 160);
-        return new RaylibHost(context);
+        return new RaylibHost(context, settings.Uncapped);
     }
 
     public bool CloseRequested => WindowShouldClose();
 
-    /// <summary>Before a frame: applies the frame-rate cap, the picture size, the pause state and the device input; returns the frame's length in real seconds.</summary>
+    /// <summary>The figures F3 shows; the frame loop feeds it.</summary>
+    public FrameReadout Readout { get; } = new();
+
+    /// <summary>Before a frame: waits out the frame-rate cap, then applies the picture size, the pause state and the device input; returns the last frame's length in real seconds.</summary>
     public float BeginFrame()
     {
         int cap = _context.App.TargetFrameRate > 0 ? _context.App.TargetFrameRate : DefaultFrameRate;
-        if (cap != _frameRate) SetTargetFPS(_frameRate = cap);
+        _pacer.WaitForNextFrame(_uncapped ? 0 : cap);
         UpdateLayout();
         if (_focus.Update(IsWindowFocused(), IsWindowMinimized())) _context.App.SetPaused(_focus.Paused);
         _input.Poll(_context.Input, _layout);
@@ -72,13 +80,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown.</summary>
     public void EndFrame()
     {
+        if (_context.Input.GetKeyDown(KeyCode.F3)) _showReadout = !_showReadout;
         _audio?.Follow(_context.Audio);
-        _renderer.Render(_context, _layout);
-        _renderer.Present(_layout);
+        _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _showReadout ? Readout.Text : null);
     }
 
     /// <inheritdoc cref="PictureRenderer.SaveScreenshot"/>
-    public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(path);
+    public bool SaveScreenshot(string path) => _renderer.SaveScreenshot(_context, _layout, GetScreenWidth(), GetScreenHeight(), path);
 
     void UpdateLayout()
     {
@@ -92,6 +100,7 @@ public sealed class RaylibHost : IDisposable
         _context.App.UrlOpener = null;
         _renderer.Dispose();
         _audio?.Dispose();
+        _input.Dispose();
         CloseWindow();
     }
 }

@@ -6,37 +6,68 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// Queues the window's mouse and keys into the engine's input once per frame, in picture pixels.
-/// A press in the letterbox bars is ignored together with its release; while the button is held,
-/// the pointer follows the mouse to the picture's edge. Main thread only.
+/// Every press counts, however short: presses and releases come from <see cref="MouseButtonHook"/>
+/// where it is installed, and keys pressed and released inside one frame from Raylib's queue of
+/// pressed keys. A press in the letterbox bars is ignored together with its release; while the
+/// button is held, the pointer follows the mouse to the picture's edge. Main thread only.
 /// </summary>
-internal sealed class DeviceInput
+internal sealed class DeviceInput : IDisposable
 {
+    readonly PointerButtonFeed _buttons = new();
+    readonly HashSet<KeyboardKey> _pressedKeys = new();
+    MouseButtonHook? _hook;
     Vector2? _last;
-    bool _held;
+
+    /// <summary>Starts hearing every button change of the open window; without it, the button's state is polled once a frame.</summary>
+    public void Attach(Log log) => _hook = MouseButtonHook.TryInstall(log);
 
     public void Poll(InputState input, PictureLayout layout)
     {
-        var picture = layout.WindowToPicture(GetMousePosition());
-        var clamped = layout.Clamp(picture);
+        var window = GetMousePosition();
+        var clamped = layout.Clamp(layout.WindowToPicture(window));
         if (_last != clamped)
         {
             input.QueuePointerMove(clamped);
             _last = clamped;
         }
-        if (IsMouseButtonPressed(MouseButton.Left) && layout.Contains(picture))
+        if (_hook is not null)
         {
-            input.QueuePointerPress(clamped);
-            _held = true;
+            foreach (var (pressed, at) in _hook.TakeChanges()) Queue(input, _buttons.Take(pressed, at, layout));
         }
-        if (_held && IsMouseButtonReleased(MouseButton.Left))
+        else
         {
-            input.QueuePointerRelease(clamped);
-            _held = false;
+            if (IsMouseButtonPressed(MouseButton.Left)) Queue(input, _buttons.Take(true, window, layout));
+            if (IsMouseButtonReleased(MouseButton.Left)) Queue(input, _buttons.Take(false, window, layout));
         }
+        PollKeys(input);
+    }
+
+    static void Queue(InputState input, PointerEvent? e)
+    {
+        if (e is not { } pointer) return;
+        if (pointer.Kind == PointerEventKind.Press) input.QueuePointerPress(pointer.Position);
+        else input.QueuePointerRelease(pointer.Position);
+    }
+
+    void PollKeys(InputState input)
+    {
+        _pressedKeys.Clear();
+        for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed()) _pressedKeys.Add(key);
         foreach (var (key, raylib) in KeyMap.All)
         {
-            if (IsKeyPressed(raylib)) input.QueueKeyDown(key);
-            if (IsKeyReleased(raylib)) input.QueueKeyUp(key);
+            if (IsKeyPressed(raylib) || _pressedKeys.Contains(raylib))
+            {
+                input.QueueKeyDown(key);
+                // Pressed and let go again before this frame: a tap.
+                if (!IsKeyDown(raylib)) input.QueueKeyUp(key);
+            }
+            else if (IsKeyReleased(raylib)) input.QueueKeyUp(key);
         }
+    }
+
+    public void Dispose()
+    {
+        _hook?.Dispose();
+        _hook = null;
     }
 }

@@ -20,6 +20,7 @@ public sealed class EngineContext : IDisposable
         Options = options;
         Clock = new GameClock();
         Log = new Log(() => Clock.FrameCount);
+        foreach (var sink in options.LogSinks) Log.AddSink(sink);
         Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineScheduler(this);

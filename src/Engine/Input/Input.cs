@@ -10,14 +10,17 @@ public static class Input
 {
     static InputState State => EngineContext.Current.Input;
 
-    public static bool GetMouseButtonDown(int button) => button == 0 && State.PointerPressed;
-    public static bool GetMouseButton(int button) => button == 0 && State.PointerHeld;
-    public static bool GetMouseButtonUp(int button) => button == 0 && State.PointerReleased;
+    /// <summary>The state game code may read: none while an overlay holds the input (see <see cref="InputState.Capture"/>).</summary>
+    static InputState? Free => State.IsCaptured ? null : State;
+
+    public static bool GetMouseButtonDown(int button) => button == 0 && Free?.PointerPressed == true;
+    public static bool GetMouseButton(int button) => button == 0 && Free?.PointerHeld == true;
+    public static bool GetMouseButtonUp(int button) => button == 0 && Free?.PointerReleased == true;
 
     /// <summary>The pointer position with z = 0.</summary>
     public static Vector3 MousePosition => new(State.PointerPosition, 0f);
 
-    public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
-    public static bool GetKey(KeyCode key) => State.GetKey(key);
-    public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+    public static bool GetKeyDown(KeyCode key) => Free?.GetKeyDown(key) == true;
+    public static bool GetKey(KeyCode key) => Free?.GetKey(key) == true;
+    public static bool GetKeyUp(KeyCode key) => Free?.GetKeyUp(key) == true;
 }

@@ -18,6 +18,7 @@ public sealed class InputState
     readonly bool[] _keyHeld = new bool[KeyCount];
     readonly bool[] _keyDown = new bool[KeyCount];
     readonly bool[] _keyUp = new bool[KeyCount];
+    readonly List<object> _captures = new();
 
     /// <summary>The primary button went down at least once this frame.</summary>
     public bool PointerPressed { get; private set; }
@@ -48,6 +49,24 @@ public sealed class InputState
 
     /// <summary>Went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
+
+    /// <summary>
+    /// While any owner holds a capture, the game's <see cref="Input"/> sees no keys and no pointer
+    /// (a full-screen overlay such as a loading screen or an advertisement is on top); the UI
+    /// still gets the pointer, and the owner reads keys here, if it is the latest to capture.
+    /// </summary>
+    public void Capture(object owner)
+    {
+        _captures.Remove(owner);
+        _captures.Add(owner);
+    }
+
+    public void Release(object owner) => _captures.Remove(owner);
+
+    public bool IsCaptured => _captures.Count > 0;
+
+    /// <summary>True for the owner that captured input last, so that of two overlays only the top one takes a key.</summary>
+    public bool IsTopCapture(object owner) => _captures.Count > 0 && ReferenceEquals(_captures[^1], owner);
 
     static bool IsKnown(KeyCode key) => (uint)key < (uint)KeyCount;
 

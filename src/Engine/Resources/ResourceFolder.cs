@@ -26,7 +26,8 @@ public sealed class ResourceFolder
     /// with one of the extensions (".json"), with an info line naming the file; null when there is
     /// no such file or the path is refused. <paramref name="read"/> gets the file's full path for
     /// its messages and throws <see cref="InvalidDataException"/> for contents it cannot use;
-    /// that and <see cref="IOException"/> pass to the caller.
+    /// that and <see cref="IOException"/> pass to the caller, as does the refusal of anything
+    /// but a regular file of at most <see cref="MaxFileBytes"/> (a folder, a pipe, a device).
     /// </summary>
     public T? Take<T>(string path, IReadOnlyList<string> extensions, Func<string, byte[], T> read) where T : class
     {
@@ -39,25 +40,16 @@ public sealed class ResourceFolder
         foreach (var extension in extensions)
         {
             string file = Path.GetFullPath(Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + extension));
-            if (!File.Exists(file)) continue;
+            if (RegularFile.Kind(file) == FileKind.Missing) continue;
             if (!RealPath.IsInside(file, Root))
             {
                 _log.Error($"Resource file {file} is refused: it links to a place outside the resource folder.");
                 return null;
             }
-            var item = read(file, ReadBytes(file));
+            var item = read(file, RegularFile.ReadAllBytes(file, MaxFileBytes));
             _log.Info($"Resource '{path}' taken from {file}");
             return item;
         }
         return null;
-    }
-
-    static byte[] ReadBytes(string file)
-    {
-        using var stream = File.OpenRead(file);
-        if (stream.Length > MaxFileBytes) throw new InvalidDataException($"{file} is larger than {MaxFileBytes >> 20} MB.");
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
     }
 }

@@ -24,6 +24,9 @@ public sealed class KeyValueStore
         _entries = SaveFile.Load();
     }
 
+    /// <summary>How opening the save file went; fine when the values live in memory only.</summary>
+    public SaveLoadReport LoadReport => SaveFile?.Report ?? SaveLoadReport.Fine;
+
     /// <summary>Where the values are saved; null when they live in memory only.</summary>
     public string? FilePath => SaveFile?.Path;
 

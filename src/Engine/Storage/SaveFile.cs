@@ -6,12 +6,17 @@ namespace Zorbel.Engine.Storage;
 /// <summary>
 /// The save file on disk. Read once at start; replaced whole at every save by writing a
 /// temporary file beside it, flushing it to the disk and renaming it over the old one, so a
-/// save that is cut off leaves the previous file intact. A file that cannot be used is moved
-/// aside under a new name, never overwritten or deleted.
+/// save that is cut off leaves the previous file intact. A file whose content does not parse is
+/// moved aside under a new name, never overwritten or deleted; a file that cannot be read at all
+/// (locks, permissions, a pipe or a device in its place) is left as it is and never written over.
 /// </summary>
 internal sealed class SaveFile
 {
     public const string FileName = "save.json";
+
+    /// <summary>Larger files are not read into memory; a save of the game is a few kilobytes.</summary>
+    public const long MaxFileBytes = 16L << 20;
+
     const string TempSuffix = ".tmp";
 
     readonly string _directory;
@@ -27,25 +32,46 @@ internal sealed class SaveFile
 
     public string Path { get; }
 
-    /// <summary>False when an unusable file could not be moved aside: then nothing is written over it.</summary>
+    /// <summary>False when the file on disk could not be read or set aside: then nothing is written over it.</summary>
     public bool Writable { get; private set; } = true;
+
+    /// <summary>How <see cref="Load"/> went.</summary>
+    public SaveLoadReport Report { get; private set; } = SaveLoadReport.Fine;
 
     /// <summary>Runs after the temporary file is on the disk and before it replaces the save; lets tests cut a save off there.</summary>
     internal Action? BeforeReplace { get; set; }
 
-    /// <summary>The readable entries; logs and sets aside whatever cannot be read.</summary>
+    /// <summary>The readable entries; logs and sets aside whatever does not parse, and tells once when saves cannot be written.</summary>
     public Dictionary<string, SaveEntry> Load()
+    {
+        var entries = Read();
+        if (Writable) ProbeWriting();
+        Report = Report with { CanSave = Writable && !_failing };
+        return entries;
+    }
+
+    Dictionary<string, SaveEntry> Read()
     {
         var none = new Dictionary<string, SaveEntry>(StringComparer.Ordinal);
         byte[] bytes;
         try
         {
-            if (!File.Exists(Path)) return none;
-            bytes = File.ReadAllBytes(Path);
+            bytes = RegularFile.ReadAllBytes(Path, MaxFileBytes);
         }
-        catch (Exception ex) when (IsFileSystemFault(ex))
+        catch (FileNotFoundException)
         {
-            SetAside($"it could not be read: {ex.Message}");
+            return none;
+        }
+        catch (InvalidDataException ex) when (RegularFile.Kind(Path) == FileKind.Regular)
+        {
+            SetAside(ex.Message);
+            return none;
+        }
+        catch (Exception ex) when (ex is InvalidDataException || IsFileSystemFault(ex))
+        {
+            Writable = false;
+            Report = new SaveLoadReport(SaveTrouble.Unreadable, null, false);
+            _log.Error($"The save file '{Path}' could not be read ({ex.Message}); it is left as it is, the game starts from defaults and saves nothing this time.");
             return none;
         }
 
@@ -57,6 +83,22 @@ internal sealed class SaveFile
         }
         if (content.UnreadableEntries.Count > 0) KeepCopyOfPartlyReadable(content.UnreadableEntries);
         return content.Entries;
+    }
+
+    /// <summary>Writes and removes the temporary file once, so that a folder that takes no saves is told at the start rather than at the first save.</summary>
+    void ProbeWriting()
+    {
+        string temp = Path + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(_directory);
+            using (new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(temp);
+        }
+        catch (Exception ex) when (IsFileSystemFault(ex))
+        {
+            ReportWriteFailure(ex);
+        }
     }
 
     public void Write(byte[] bytes)
@@ -78,9 +120,14 @@ internal sealed class SaveFile
         }
         catch (Exception ex) when (IsFileSystemFault(ex))
         {
-            if (!_failing) _log.Error($"Could not write the save file '{Path}': {ex.Message} Progress is kept in memory until a save succeeds.");
-            _failing = true;
+            ReportWriteFailure(ex);
         }
+    }
+
+    void ReportWriteFailure(Exception ex)
+    {
+        if (!_failing) _log.Error($"Could not write the save file '{Path}': {ex.Message} Progress is kept in memory until a save succeeds.");
+        _failing = true;
     }
 
     void SetAside(string reason)
@@ -89,11 +136,13 @@ internal sealed class SaveFile
         try
         {
             File.Move(Path, aside, false);
+            Report = new SaveLoadReport(SaveTrouble.Damaged, aside, true);
             _log.Error($"The save file '{Path}' is damaged ({reason}); it was kept as '{aside}' and the game starts from defaults.");
         }
         catch (Exception ex) when (IsFileSystemFault(ex))
         {
             Writable = false;
+            Report = new SaveLoadReport(SaveTrouble.Damaged, null, false);
             _log.Error($"The save file '{Path}' is damaged ({reason}) and could not be set aside ({ex.Message}); the game starts from defaults and leaves the file as it is.");
         }
     }
@@ -106,10 +155,12 @@ internal sealed class SaveFile
         try
         {
             File.Copy(Path, aside, false);
+            Report = new SaveLoadReport(SaveTrouble.PartlyRead, aside, true);
             _log.Error($"A copy of the save file as it was is kept as '{aside}'.");
         }
         catch (Exception ex) when (IsFileSystemFault(ex))
         {
+            Report = new SaveLoadReport(SaveTrouble.PartlyRead, null, true);
             _log.Error($"Could not keep a copy of the save file '{Path}': {ex.Message}");
         }
     }

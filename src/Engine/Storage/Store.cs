@@ -5,6 +5,9 @@ public static class Store
 {
     static KeyValueStore Current => EngineContext.Current.Store;
 
+    /// <summary>How opening the save file went.</summary>
+    public static SaveLoadReport LoadReport => Current.LoadReport;
+
     public static bool HasKey(string key) => Current.HasKey(key);
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 

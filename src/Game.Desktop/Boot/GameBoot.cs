@@ -1,6 +1,8 @@
+using Zorbel.Desktop.Options;
 using Zorbel.Engine;
 using Zorbel.Game.Content;
 using Zorbel.Game.Core;
+using Zorbel.Game.Platform;
 
 namespace Zorbel.Desktop.Boot;
 
@@ -9,9 +11,11 @@ public sealed class GameBoot : IGameBoot
 {
     public string StartScene => GameContent.StartScene;
 
-    public void Register(EngineContext context)
+    public void Register(EngineContext context, DesktopOptions options)
     {
         GameContent.Register(context);
+        if (options.Ads is { } ads) AdsSdk.Current.Settings.Mode = ads;
+        if (options.Consent is { } consent) ConsentService.Current.Settings.Mode = consent;
         ContentWarmUp.Start();
     }
 

@@ -1,3 +1,4 @@
+using Zorbel.Desktop.Options;
 using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Boot;
@@ -10,7 +11,8 @@ namespace Zorbel.Desktop.Boot;
 public interface IGameBoot
 {
     string StartScene { get; }
-    void Register(EngineContext context);
+    /// <summary>Registers the content; <paramref name="options"/> carry what the command line sets of the platform stand-ins.</summary>
+    void Register(EngineContext context, DesktopOptions options);
 
     /// <summary>The game's state as the JSON object that <c>--state</c> writes; called once, after the last frame.</summary>
     string StateJson(EngineContext context);

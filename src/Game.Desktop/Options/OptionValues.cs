@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorbel.Game.Platform;
 
 namespace Zorbel.Desktop.Options;
 
@@ -12,4 +13,17 @@ public static class OptionValues
 
     public static string Path(string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionValueException("expected a path, got an empty value.") : value;
+
+    public static Game.Platform.AdsMode AdsMode(string value)
+    {
+        try { return AdsSettingsFile.ParseMode(value); }
+        catch (InvalidDataException) { throw new OptionValueException($"expected fill, nofill or noshow, got '{value}'."); }
+    }
+
+    public static Game.Platform.ConsentMode ConsentMode(string value) => value.ToLowerInvariant() switch
+    {
+        "ask" => Game.Platform.ConsentMode.Ask,
+        "given" => Game.Platform.ConsentMode.Given,
+        _ => throw new OptionValueException($"expected ask or given, got '{value}'."),
+    };
 }

@@ -1,6 +1,7 @@
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
 using Zorbel.Desktop.Scripting;
+using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Running;
 
@@ -38,22 +39,43 @@ public static class DesktopLauncher
         }
 
         string saveDirectory = Path.GetFullPath(options.SaveDirectory ?? SaveLocation.Default(environment));
+        string? folderProblem = null;
         try { Directory.CreateDirectory(saveDirectory); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"{OptionParser.ProgramName}: cannot use the save folder {saveDirectory}: {ex.Message}");
-            return ExitCodes.Failure;
+            folderProblem = ex.Message;
+        }
+
+        using var folderLock = SaveFolderLock.Take(saveDirectory);
+        if (folderLock.InUse)
+        {
+            errors.WriteLine($"{OptionParser.ProgramName}: the save folder {saveDirectory} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.");
+            return ExitCodes.FolderInUse;
         }
 
         using var session = GameSession.Start(options, script, saveDirectory, console);
+        if (options.FrameLogFile is { } frameLogFile)
+        {
+            try { session.LogFramesTo(FrameLog.Create(frameLogFile)); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
+                return ExitCodes.Failure;
+            }
+        }
         session.Context.Log.Info($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
+        if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
+        else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
     }
 
+    /// <summary>Largest input script read; a script is a few lines per second of play.</summary>
+    public const long MaxScriptBytes = 4L << 20;
+
     static InputScriptParseResult LoadScript(string path)
     {
-        try { return InputScriptParser.Parse(File.ReadAllText(path)); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        try { return InputScriptParser.Parse(RegularFile.ReadAllText(path, MaxScriptBytes)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             return InputScriptParseResult.Failure($"cannot be read: {ex.Message}");
         }

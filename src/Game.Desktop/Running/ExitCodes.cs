@@ -8,4 +8,6 @@ public static class ExitCodes
     public const int Failure = 1;
     /// <summary>The command line or the input script was refused; nothing ran and nothing was saved.</summary>
     public const int Usage = 2;
+    /// <summary>Another game runs on the same save folder; nothing ran and nothing was saved.</summary>
+    public const int FolderInUse = 3;
 }

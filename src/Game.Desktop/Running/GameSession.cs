@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
 using Zorbel.Desktop.Scripting;
@@ -13,11 +14,12 @@ namespace Zorbel.Desktop.Running;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    readonly LogFileSink _logFile;
+    readonly LogFileSink? _logFile;
     readonly InputScriptPlayer _script;
     IGameBoot? _boot;
+    FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink logFile, InputScriptPlayer script)
+    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, InputScriptPlayer script)
     {
         Options = options;
         Context = context;
@@ -28,16 +30,32 @@ public sealed class GameSession : IDisposable
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
 
-    /// <summary>Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves there and takes resource files from there.</summary>
+    /// <summary>
+    /// Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves
+    /// there and takes resource files from there. The log reaches file and console from the
+    /// context's first line on, so what the save store reports while it opens is kept. A log
+    /// file that cannot be opened leaves the console alone, with one warning.
+    /// </summary>
     public static GameSession Start(DesktopOptions options, InputScript script, string saveDirectory, TextWriter console)
     {
-        var logFile = LogFileSink.Open(saveDirectory);
-        var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
+        LogFileSink? logFile = null;
+        string? logProblem = null;
+        try { logFile = LogFileSink.Open(saveDirectory); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            logProblem = ex.Message;
+        }
+        Action<LogLine> toConsole = line => console.WriteLine(LogFormat.Format(line));
+        var context = EngineContext.Create(new EngineOptions
+        {
+            SaveDirectory = saveDirectory,
+            LogSinks = logFile is null ? [toConsole] : [logFile.Write, toConsole],
+        });
+        if (logProblem is not null)
+            context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
         context.Ui.TextMeasurer = StrokeFont.Default;
         ResourceFiles.Install(context, saveDirectory);
-        context.Log.AddSink(logFile.Write);
-        context.Log.AddSink(line => console.WriteLine(LogFormat.Format(line)));
         return new GameSession(options, context, logFile, new InputScriptPlayer(script));
     }
 
@@ -45,20 +63,33 @@ public sealed class GameSession : IDisposable
     public void Boot(IGameBoot boot)
     {
         _boot = boot;
-        boot.Register(Context);
+        boot.Register(Context, Options);
         Context.Scenes.LoadScene(boot.StartScene);
     }
 
-    /// <summary>Runs frames until the frame count is reached, the game quits or the window closes.</summary>
+    /// <summary>Sends the time of every frame to <paramref name="log"/> from now on; the session closes it.</summary>
+    public void LogFramesTo(FrameLog log) => _frameLog = log;
+
+    /// <summary>
+    /// Runs frames until the frame count is reached, the game quits or the window closes. Each
+    /// frame's logic (script input and the engine's tick) and drawing are timed for the readout
+    /// and the frame log; the wait that holds the frame rate comes before a frame, outside both.
+    /// </summary>
     public void Run(IFrameSource frames)
     {
         while (Options.Frames is not { } limit || Context.Clock.FrameCount < limit)
         {
             if (frames.CloseRequested || Context.App.QuitRequested) break;
             float seconds = frames.BeginFrame();
+            long logicStart = Stopwatch.GetTimestamp();
             _script.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
             Context.Tick(seconds);
+            long drawStart = Stopwatch.GetTimestamp();
             frames.EndFrame();
+            long drawEnd = Stopwatch.GetTimestamp();
+            var timing = new FrameTiming(Context.Clock.FrameCount, Stopwatch.GetElapsedTime(logicStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
+            frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
+            _frameLog?.Write(timing);
         }
     }
 
@@ -82,7 +113,8 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _frameLog?.Dispose();
         Context.Dispose();
-        _logFile.Dispose();
+        _logFile?.Dispose();
     }
 }

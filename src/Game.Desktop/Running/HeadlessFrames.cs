@@ -1,3 +1,5 @@
+using Zorbel.Engine;
+
 namespace Zorbel.Desktop.Running;
 
 /// <summary>Frames without a window: each lasts exactly 1/60 s and follows the last at once.</summary>
@@ -8,4 +10,5 @@ public sealed class HeadlessFrames : IFrameSource
     public bool CloseRequested => false;
     public float BeginFrame() => FrameSeconds;
     public void EndFrame() { }
+    public FrameReadout? Readout => null;
 }

@@ -1,3 +1,5 @@
+using Zorbel.Engine;
+
 namespace Zorbel.Desktop.Running;
 
 /// <summary>What drives the frames of a run: a window with real time, or nothing at all with a fixed step.</summary>
@@ -11,4 +13,7 @@ public interface IFrameSource
 
     /// <summary>Shows the frame just simulated.</summary>
     void EndFrame();
+
+    /// <summary>The on-screen frame readout that measured frames feed, or null when nothing is shown.</summary>
+    FrameReadout? Readout { get; }
 }

@@ -24,11 +24,21 @@ public sealed class LogFileSink : IDisposable
         _maxCharacters = maxCharacters;
     }
 
+    /// <summary>
+    /// The log file in <paramref name="directory"/>, the one before kept as ".previous". Throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be
+    /// opened; a folder, a pipe or a device in its place is refused, never written to.
+    /// </summary>
     public static LogFileSink Open(string directory, long maxCharacters = MaxCharacters)
     {
         var path = Path.Combine(directory, FileName);
-        if (File.Exists(path)) File.Move(path, path + ".previous", overwrite: true);
-        return new LogFileSink(new StreamWriter(path, append: false) { AutoFlush = true }, maxCharacters);
+        switch (RegularFile.Kind(path))
+        {
+            case FileKind.Other: throw new IOException($"{path} is not a regular file");
+            case FileKind.Regular: File.Move(path, path + ".previous", overwrite: true); break;
+        }
+        var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        return new LogFileSink(new StreamWriter(stream) { AutoFlush = true }, maxCharacters);
     }
 
     public void Write(LogLine line)

@@ -1,3 +1,4 @@
+using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
 
 namespace Zorbel.Desktop.Running;
@@ -8,4 +9,5 @@ public sealed class WindowFrames(RaylibHost host) : IFrameSource
     public bool CloseRequested => host.CloseRequested;
     public float BeginFrame() => host.BeginFrame();
     public void EndFrame() => host.EndFrame();
+    public FrameReadout? Readout => host.Readout;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 
@@ -33,33 +32,11 @@ public static class FaultScreen
         messageRect.Size = s_reference - new Vector2(120f, 240f);
         message.Transform.LocalPosition = new Vector3(s_reference / 2f, 0f);
         var text = message.AddComponent<Text>();
-        text.Value = "Zorbel Rush cannot start.\n\n" + Wrap(cause) + "\n\nIf you put files into the Resources folder\nof the save folder, take them out again;\notherwise installing the game again should help.";
+        text.Value = "Zorbel Rush cannot start.\n\n" + LineWrap.Wrap(cause, LineLength) + "\n\nIf you put files into the Resources folder\nof the save folder, take them out again;\notherwise installing the game again should help.";
         text.FontSize = 56f;
         text.AutoShrink = true;
         text.MinFontSize = 20f;
         text.Color = Color.White;
         return root;
-    }
-
-    static string Wrap(string line)
-    {
-        var wrapped = new StringBuilder();
-        int length = 0;
-        foreach (var word in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (length > 0 && length + 1 + word.Length > LineLength)
-            {
-                wrapped.Append('\n');
-                length = 0;
-            }
-            else if (length > 0)
-            {
-                wrapped.Append(' ');
-                length++;
-            }
-            wrapped.Append(word);
-            length += word.Length;
-        }
-        return wrapped.ToString();
     }
 }

@@ -5,6 +5,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
+using Zorbel.Game.Services;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.UI;
@@ -97,7 +98,7 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     {
         if (_getGold) return;
         int showing = _showing;
-        AdRequests.ShowRewarded(() =>
+        ADMob.Instance.ShowRewardedAd(() =>
         {
             if (showing == _showing && IsActiveAndEnabled) GetGold(gold);
         });
@@ -165,6 +166,6 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         yield return new WaitForSeconds(RestSeconds);
 
         Managers.Game.ToReadyState(Managers.Game.State == GameState.Win);
-        AdRequests.ShowInterstitial();
+        ADMob.Instance.ShowInterstitialAd();
     }
 }

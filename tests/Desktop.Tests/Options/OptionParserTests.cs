@@ -1,4 +1,5 @@
 using Zorbel.Desktop.Options;
+using Zorbel.Game.Platform;
 
 namespace Zorbel.Desktop.Tests.Options;
 
@@ -28,6 +29,25 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("fill", AdsMode.Fill)]
+    [InlineData("nofill", AdsMode.NoFill)]
+    [InlineData("NoShow", AdsMode.NoShow)]
+    public void The_ads_stand_in_takes_its_mode_from_the_command_line(string value, AdsMode mode)
+    {
+        Assert.Equal(mode, Parse("--ads", value).Ads);
+        Assert.Null(Parse().Ads);
+    }
+
+    [Theory]
+    [InlineData("ask", ConsentMode.Ask)]
+    [InlineData("Given", ConsentMode.Given)]
+    public void The_consent_stand_in_takes_its_mode_from_the_command_line(string value, ConsentMode mode)
+    {
+        Assert.Equal(mode, Parse("--consent", value).Consent);
+        Assert.Null(Parse().Consent);
+    }
+
+    [Theory]
     [InlineData("--frames=42")]
     [InlineData("--frames", "7", "--frames", "42")]
     public void A_value_may_follow_an_equals_sign_and_the_last_occurrence_wins(params string[] args)
@@ -46,6 +66,8 @@ public class OptionParserTests
     [InlineData("Option --headless takes no value", "--headless=yes")]
     [InlineData("Option --save-dir: expected a path", "--save-dir", "")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
+    [InlineData("Option --ads: expected fill, nofill or noshow, got 'some'", "--ads", "some")]
+    [InlineData("Option --consent: expected ask or given, got 'yes'", "--consent", "yes")]
     public void A_command_line_that_cannot_be_used_is_refused_with_a_message(string message, params string[] args)
     {
         var result = OptionParser.Parse(args);

@@ -21,7 +21,7 @@ public sealed class DesktopLauncherTests : IDisposable
     [Fact]
     public void A_headless_run_stops_after_the_frames_asked_for_and_logs_to_the_console_and_the_save_folder()
     {
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "30", "--save-dir", SaveDir));
 
         var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
         Assert.Contains("Zorbel Rush starts headless", log);
@@ -33,8 +33,8 @@ public sealed class DesktopLauncherTests : IDisposable
     [Fact]
     public void The_log_of_the_run_before_is_kept_beside_the_new_one()
     {
-        Run("--headless", "--frames", "3", "--save-dir", SaveDir);
-        Run("--headless", "--frames", "5", "--save-dir", SaveDir);
+        Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "3", "--save-dir", SaveDir);
+        Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "5", "--save-dir", SaveDir);
         Assert.Contains("after 3 frames", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName + ".previous")));
         Assert.Contains("after 5 frames", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName)));
     }
@@ -76,5 +76,85 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Equal(ExitCodes.Success, Run("--help", "--save-dir", SaveDir));
         Assert.Contains("--frames N", _console.ToString());
         Assert.False(Directory.Exists(SaveDir));
+    }
+
+    [Fact]
+    public void A_second_game_on_a_save_folder_in_use_says_so_and_exits_with_its_own_code_touching_nothing()
+    {
+        Directory.CreateDirectory(SaveDir);
+        File.WriteAllText(Path.Combine(SaveDir, LogFileSink.FileName), "the first game's log");
+        using (SaveFolderLock.Take(SaveDir))
+        {
+            Assert.Equal(ExitCodes.FolderInUse, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+        }
+
+        Assert.Equal($"ZorbelRush: the save folder {SaveDir} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.",
+            _errors.ToString().TrimEnd());
+        Assert.Equal("the first game's log", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName)));
+        Assert.False(File.Exists(Path.Combine(SaveDir, "save.json")));
+    }
+
+    [Fact]
+    public void A_lock_file_left_behind_by_a_game_that_ended_blocks_nothing()
+    {
+        Directory.CreateDirectory(SaveDir);
+        File.WriteAllText(Path.Combine(SaveDir, SaveFolderLock.FileName), "");
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_leaves_the_console_alone_with_one_warning()
+    {
+        string logPath = Path.Combine(SaveDir, LogFileSink.FileName);
+        Directory.CreateDirectory(logPath);
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+
+        Assert.Contains($"WARN  The log file {logPath} cannot be opened ({logPath} is not a regular file); the log goes to the console only.", _console.ToString());
+        Assert.Contains("Zorbel Rush ends after 3 frames.", _console.ToString());
+        Assert.True(Directory.Exists(logPath));
+    }
+
+    [Fact]
+    public void A_save_folder_that_cannot_be_made_plays_on_and_says_once_that_progress_is_not_kept()
+    {
+        Directory.CreateDirectory(_root);
+        string blocked = Path.Combine(_root, "a-file");
+        File.WriteAllText(blocked, "");
+        string saveDir = Path.Combine(blocked, "save");
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", saveDir));
+
+        string console = _console.ToString();
+        Assert.Contains($"WARN  The save folder {saveDir} cannot be made", console);
+        Assert.Single(console.Split('\n'), l => l.Contains($"Could not write the save file '{Path.Combine(saveDir, "save.json")}'", StringComparison.Ordinal));
+        Assert.Contains("Zorbel Rush ends after 30 frames.", console);
+    }
+
+    [Fact]
+    public void A_damaged_save_file_is_reported_in_the_log_file()
+    {
+        Directory.CreateDirectory(SaveDir);
+        File.WriteAllText(Path.Combine(SaveDir, "save.json"), "{ not json");
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+
+        string aside = Assert.Single(Directory.GetFiles(SaveDir, "save.json.damaged-*"));
+        Assert.Contains($"it was kept as '{aside}'", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName)));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("folder")]
+    public void An_input_that_is_not_a_regular_file_is_refused_at_once(string input)
+    {
+        Directory.CreateDirectory(_root);
+        string path = input == "folder" ? _root : input;
+
+        Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", path, "--save-dir", SaveDir));
+
+        Assert.Equal($"ZorbelRush: --input {path}: cannot be read: {path} is not a regular file.", _errors.ToString().TrimEnd());
     }
 }

@@ -166,4 +166,90 @@ public class KeyValueStoreTests
         Assert.Null(context.Store.FilePath);
         Assert.Equal([4], Store.GetIntList("NewUnitList", []));
     }
+
+    public static TheoryData<string> UnreadableSaves => new() { "folder", "pipe" };
+
+    [Theory]
+    [MemberData(nameof(UnreadableSaves))]
+    public void A_save_file_that_cannot_be_read_is_never_moved_or_written_over(string what)
+    {
+        using var world = new TestWorld();
+        string path = SavePath(world);
+        if (what == "folder") Directory.CreateDirectory(path);
+        else Zorbel.Engine.Tests.Platform.RegularFileTests.MakePipe(path);
+
+        var store = Reopen(world);
+        store.SetInt("Gold", 900);
+
+        Assert.Equal(900, store.GetInt("Gold"));
+        Assert.Empty(AsideFiles(world));
+        Assert.Equal(what == "folder", Directory.Exists(path));
+        Assert.Equal(new SaveLoadReport(SaveTrouble.Unreadable, null, false), store.LoadReport);
+        var error = Assert.Single(world.Context.Log.Errors);
+        Assert.Equal($"The save file '{path}' could not be read ({path} is not a regular file.); it is left as it is, the game starts from defaults and saves nothing this time.", error.Text);
+    }
+
+    [Fact]
+    public void A_save_file_over_the_size_limit_is_set_aside_as_damaged()
+    {
+        using var world = new TestWorld();
+        using (var file = File.Create(SavePath(world))) file.SetLength(SaveFile.MaxFileBytes + 1);
+
+        var store = Reopen(world);
+
+        string aside = Assert.Single(AsideFiles(world));
+        Assert.Equal(new SaveLoadReport(SaveTrouble.Damaged, aside, true), store.LoadReport);
+        Assert.Contains(world.Context.Log.Errors, l => l.Text.StartsWith($"The save file '{SavePath(world)}' is damaged ({SavePath(world)} is larger than 16 MB.)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_load_report_names_the_copy_kept_of_a_damaged_or_partly_readable_file()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(SavePath(world), "{ not json");
+        var damaged = Reopen(world).LoadReport;
+        File.WriteAllText(SavePath(world), "{ \"format\": 1, \"entries\": { \"Gold\": { \"type\": \"int\", \"value\": \"x\" } } }");
+        var partlyStore = Reopen(world);
+        var partly = partlyStore.LoadReport;
+        partlyStore.SetInt("Gold", 5);
+        var fine = Reopen(world).LoadReport;
+
+        var asides = AsideFiles(world).Order().ToArray();
+        Assert.Equal(2, asides.Length);
+        Assert.Equal(SaveTrouble.Damaged, damaged.Trouble);
+        Assert.Equal(SaveTrouble.PartlyRead, partly.Trouble);
+        Assert.Equal(asides.Order(), new[] { damaged.KeptAs!, partly.KeptAs! }.Order());
+        Assert.True(damaged.CanSave && partly.CanSave);
+        Assert.Equal(SaveLoadReport.Fine, fine);
+    }
+
+    [Fact]
+    public void A_folder_that_takes_no_saves_is_told_once_when_the_store_opens()
+    {
+        using var world = new TestWorld();
+        string notAFolder = Path.Combine(world.SaveDirectory, "occupied");
+        File.WriteAllText(notAFolder, "a file where the save folder should be");
+
+        var store = new KeyValueStore(notAFolder, world.Context.Log);
+
+        Assert.False(store.LoadReport.CanSave);
+        Assert.Single(world.Context.Log.Errors, l => l.Text.StartsWith($"Could not write the save file '{Path.Combine(notAFolder, "save.json")}'", StringComparison.Ordinal));
+        store.SetInt("Gold", 10);
+        Assert.Single(world.Context.Log.Errors);
+    }
+
+    [Fact]
+    public void Log_sinks_given_with_the_options_receive_what_the_store_reports_while_it_opens()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(SavePath(world), "{ not json");
+        var lines = new List<LogLine>();
+
+        using var context = EngineContext.Create(new EngineOptions { SaveDirectory = world.SaveDirectory, LogSinks = [lines.Add] });
+
+        var line = Assert.Single(lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith($"The save file '{SavePath(world)}' is damaged (not JSON", line.Text, StringComparison.Ordinal);
+        Assert.Contains("it was kept as '", line.Text, StringComparison.Ordinal);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
+using Zorbel.Game.Platform;
 using Zorbel.Game.Tests.Support;
 using static Zorbel.Game.Core.Protocol;
 
@@ -13,8 +14,10 @@ public sealed class EndingTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    void Start(int stage = 0)
+    /// <summary>Starts the game on stage index <paramref name="stage"/>; unless a test says otherwise, no advertisement ever loads.</summary>
+    void Start(int stage = 0, AdsMode ads = AdsMode.NoFill, float countdownSeconds = 0f)
     {
+        _world.UseAds(ads, countdownSeconds);
         EndingScreen.AddSounds(_world);
         _world.Store.SetInt("Stage", stage);
         _world.Store.SetInt("StageText", stage + 1);
@@ -135,7 +138,7 @@ public sealed class EndingTests : IDisposable
         Assert.Equal(1, MainScreen.Played(_world, "Coin Counter", frame));
         Assert.False(ending.GameObject.ActiveSelf);
         Assert.Equal(400, _world.Store.GetInt("Gold"));
-        Assert.Contains(_world.Log.Recent, l => l.Text.StartsWith("Interstitial advertisements are not available yet", StringComparison.Ordinal));
+        Assert.True(_world.Log.Contains("Interstitial ad is not ready yet.", LogLevel.Error));
     }
 
     [Fact]
@@ -172,7 +175,7 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_button_stops_the_needle_and_asks_for_an_advertisement_that_is_not_there_so_nothing_is_paid()
+    public void The_reward_button_stops_the_needle_and_with_no_advertisement_loaded_nothing_is_paid()
     {
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
@@ -186,7 +189,45 @@ public sealed class EndingTests : IDisposable
         Assert.False(ending.HasPaid);
         Assert.False(EndingScreen.Nothanks.ActiveSelf);
         Assert.Equal(GameState.Win, Managers.Game.State);
-        Assert.Contains(_world.Log.Recent, l => l.Text.StartsWith("Rewarded advertisements are not available yet", StringComparison.Ordinal));
+        Assert.Equal(200, Managers.Game.Gold);
+    }
+
+    [Fact]
+    public void A_rewarded_advertisement_watched_to_its_end_pays_the_amount_under_the_needle()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        HoldNeedleAt(0f);
+
+        MainScreen.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
+        Assert.Equal((GameState.Ready, 1), (Managers.Game.State, Managers.Game.Stage));
+    }
+
+    [Fact]
+    public void A_reward_that_comes_back_after_no_thanks_has_paid_pays_nothing_more()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+        HoldNeedleAt(0f);
+
+        EndingScreen.Roulette.RequestReward();
+        _world.Settle();
+        EndingScreen.Roulette.Nothanks();
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.Equal(400, Managers.Game.Gold);
+        Assert.Equal(1, Managers.Game.Stage);
     }
 
     [Fact]
@@ -230,13 +271,14 @@ public sealed class EndingTests : IDisposable
         _world.Step(180);
         EndingScreen.Roulette.Nothanks();
         _world.Step(EndingScreen.PayFrames);
+        int errors = _world.Log.ErrorCount;
 
         ending.GetGold(1000);
         ending.GetRewardGold(1000);
         _world.Step(EndingScreen.PayFrames);
 
         Assert.Equal(400, Managers.Game.Gold);
-        Assert.True(!_world.Errors.Any(), string.Join("\n", _world.Errors));
+        Assert.Equal(errors, _world.Log.ErrorCount);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ internal static class UiKit
     public const float Width = 1080f;
     public const float Height = 1920f;
 
+    /// <summary>The ads banner covers a strip of this height along the bottom edge; screens keep their buttons and captions above it.</summary>
+    public const float BannerHeight = 120f;
+
     public static readonly Vector2 ScreenCentre = new(Width / 2f, Height / 2f);
     public static readonly Vector2 ScreenSize = new(Width, Height);
 

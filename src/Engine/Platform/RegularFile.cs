@@ -1,0 +1,86 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
+namespace Zorbel.Engine;
+
+/// <summary>
+/// Reads files that are regular files and no larger than a limit. A named pipe would block the
+/// read until someone writes to it, and a device such as /dev/zero never ends, so neither is
+/// opened: it is refused like a file that is too large, with <see cref="InvalidDataException"/>.
+/// </summary>
+public static class RegularFile
+{
+    const int AtFdCwd = -100;
+    const uint StatxType = 0x1;
+    const int StatxBufferBytes = 256;
+    const int StatxModeOffset = 28;
+    const int FileTypeMask = 0xF000;
+    const int RegularFileType = 0x8000;
+    const int DirectoryType = 0x4000;
+    const int NoSuchFile = 2;
+    const int NotADirectory = 20;
+
+    /// <summary>What <paramref name="path"/> names, links followed.</summary>
+    public static FileKind Kind(string path)
+    {
+        if (OperatingSystem.IsLinux()) return LinuxKind(path);
+        if (Directory.Exists(path)) return FileKind.Other;
+        if (!File.Exists(path)) return FileKind.Missing;
+        return (File.GetAttributes(path) & FileAttributes.Device) != 0 ? FileKind.Other : FileKind.Regular;
+    }
+
+    /// <summary>
+    /// The whole content of the regular file at <paramref name="path"/>. Throws
+    /// <see cref="FileNotFoundException"/> when nothing is there, <see cref="InvalidDataException"/>
+    /// when it is not a regular file or holds more than <paramref name="maxBytes"/>, and the usual
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be read.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path, long maxBytes)
+    {
+        switch (Kind(path))
+        {
+            case FileKind.Missing: throw new FileNotFoundException($"{path} does not exist.", path);
+            case FileKind.Other: throw new InvalidDataException($"{path} is not a regular file.");
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        if (stream.Length > maxBytes) throw TooLarge(path, maxBytes);
+        // The file can grow while it is read, so the limit holds for what is read, not for the length seen.
+        var buffer = new MemoryStream((int)stream.Length);
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > maxBytes) throw TooLarge(path, maxBytes);
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary><see cref="ReadAllBytes"/> as UTF-8 text.</summary>
+    public static string ReadAllText(string path, long maxBytes) => System.Text.Encoding.UTF8.GetString(ReadAllBytes(path, maxBytes));
+
+    static InvalidDataException TooLarge(string path, long maxBytes) =>
+        new($"{path} is larger than {(maxBytes >= 1 << 20 ? $"{maxBytes >> 20} MB" : $"{maxBytes} bytes")}.");
+
+    static FileKind LinuxKind(string path)
+    {
+        var buffer = new byte[StatxBufferBytes];
+        int result;
+        try { result = Statx(AtFdCwd, path, 0, StatxType, buffer); }
+        catch (EntryPointNotFoundException)
+        {
+            return File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
+        }
+        if (result != 0)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            if (error is NoSuchFile or NotADirectory) return FileKind.Missing;
+            throw new IOException($"{path} cannot be examined (error {error}).");
+        }
+        int type = BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(StatxModeOffset)) & FileTypeMask;
+        return type == RegularFileType ? FileKind.Regular : FileKind.Other;
+    }
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    static extern int Statx(int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] buffer);
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+using Zorbel.Engine;
+
+namespace Zorbel.Desktop.Running;
+
+/// <summary>
+/// The file of <c>--frame-log</c>: one line per frame, "frame logic-ms draw-ms", separated by
+/// spaces with a dot for decimals, so that a script can reproduce a figure. Buffered; complete
+/// once disposed. Main thread only.
+/// </summary>
+public sealed class FrameLog : IDisposable
+{
+    readonly StreamWriter _writer;
+
+    FrameLog(StreamWriter writer) => _writer = writer;
+
+    /// <summary>Creates or empties the file; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be written.</summary>
+    public static FrameLog Create(string path) => new(new StreamWriter(path, append: false));
+
+    public void Write(FrameTiming timing) =>
+        _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{timing.Frame} {timing.LogicMs:0.000} {timing.DrawMs:0.000}"));
+
+    public void Dispose() => _writer.Dispose();
+}

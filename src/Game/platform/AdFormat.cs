@@ -1,0 +1,10 @@
+namespace Zorbel.Game.Platform;
+
+public enum AdFormat
+{
+    AppOpen,
+    Banner,
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+}

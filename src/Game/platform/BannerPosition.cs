@@ -1,0 +1,7 @@
+namespace Zorbel.Game.Platform;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

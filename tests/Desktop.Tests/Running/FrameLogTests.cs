@@ -1,0 +1,57 @@
+using System.Globalization;
+using Zorbel.Desktop.Boot;
+using Zorbel.Desktop.Options;
+using Zorbel.Desktop.Running;
+
+namespace Zorbel.Desktop.Tests.Running;
+
+public sealed class FrameLogTests : IDisposable
+{
+    readonly string _root = Path.Combine(Path.GetTempPath(), "zorbel-desktop-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_root, true); } catch (DirectoryNotFoundException) { }
+    }
+
+    int Run(params string[] args) => DesktopLauncher.Run(args, new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
+
+    [Fact]
+    public void The_frame_log_has_one_line_per_frame_with_its_number_and_times()
+    {
+        Directory.CreateDirectory(_root);
+        var log = Path.Combine(_root, "frames.txt");
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "12", "--save-dir", Path.Combine(_root, "save"), "--frame-log", log));
+
+        var lines = File.ReadAllLines(log);
+        Assert.Equal(12, lines.Length);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var fields = lines[i].Split(' ');
+            Assert.Equal(3, fields.Length);
+            Assert.Equal(i + 1, int.Parse(fields[0], CultureInfo.InvariantCulture));
+            Assert.True(double.Parse(fields[1], CultureInfo.InvariantCulture) >= 0);
+            Assert.Equal(0.0, double.Parse(fields[2], CultureInfo.InvariantCulture), 1);
+        }
+    }
+
+    [Fact]
+    public void A_frame_log_that_cannot_be_written_fails_the_run_before_its_first_frame()
+    {
+        var unwritable = Path.Combine(_root, "no-such-folder", "frames.txt");
+
+        Assert.Equal(ExitCodes.Failure, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--frame-log", unwritable));
+        Assert.DoesNotContain("ends after", File.ReadAllText(Path.Combine(_root, "save", LogFileSink.FileName)));
+    }
+
+    [Fact]
+    public void Uncapped_and_the_frame_log_are_read_from_the_command_line()
+    {
+        var options = OptionParser.Parse(["--uncapped", "--frame-log", "f.txt"]).Options!;
+
+        Assert.True(options.Uncapped);
+        Assert.Equal("f.txt", options.FrameLogFile);
+        Assert.False(OptionParser.Parse([]).Options!.Uncapped);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Zorbel.Engine;
+using Zorbel.Game.Platform;
+using Zorbel.Game.Services;
+
+namespace Zorbel.Game.Tests.Support;
+
+/// <summary>
+/// Drives the ads stand-in of a <see cref="GameWorld"/>: its mode, no delays, the countdown of
+/// its house advertisements, and steps frames until something that happens on the stand-in's
+/// thread has reached the game. Watching an advertisement to its end presses Escape on it.
+/// </summary>
+public static class AdsDriver
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Sets the stand-in's mode with no delays and the given countdown; call before the ad service starts.</summary>
+    public static AdsSettings UseAds(this GameWorld world, AdsMode mode, float countdownSeconds = 0f)
+    {
+        var settings = AdsSdk.Current.Settings;
+        settings.Mode = mode;
+        settings.InitDelay = TimeSpan.Zero;
+        settings.LoadDelay = TimeSpan.Zero;
+        settings.CountdownSeconds = countdownSeconds;
+        return settings;
+    }
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails the test when it does not within a few seconds.</summary>
+    public static void StepUntil(this GameWorld world, Func<bool> condition, string what)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > Patience) throw new TimeoutException($"Waited in vain for {what}.");
+            Thread.Sleep(1);
+            world.Step();
+        }
+    }
+
+    /// <summary>Lets the stand-in's thread finish what it has to do and the main thread run what it queued.</summary>
+    public static void Settle(this GameWorld world)
+    {
+        if (!AdsSdk.Current.Thread.WaitUntilIdle(Patience)) throw new TimeoutException("The ads thread did not settle.");
+        world.Step();
+    }
+
+    /// <summary>Brings up the ad service and waits until every format the stand-in fills has loaded.</summary>
+    public static ADMob StartAds(this GameWorld world)
+    {
+        var ads = ADMob.Instance;
+        world.StepUntil(() => world.Log.Contains("Rewarded interstitial ad loaded with response : ") || world.Log.Contains("rewarded interstitial ad failed"), "the ads to load");
+        world.Settle();
+        return ads;
+    }
+
+    /// <summary>Closes the house advertisement on the screen with Escape, as a player would.</summary>
+    public static void CloseAd(this GameWorld world)
+    {
+        world.Context.Input.QueueKeyDown(KeyCode.Escape);
+        world.Step();
+        world.Context.Input.QueueKeyUp(KeyCode.Escape);
+        world.Settle();
+    }
+
+    /// <summary>The app goes to the background and returns, as the desktop reports a minimise and restore.</summary>
+    public static void LeaveAndReturn(this GameWorld world)
+    {
+        world.Context.App.SetPaused(true);
+        world.Step();
+        world.Context.App.SetPaused(false);
+        world.Step();
+    }
+}
