@@ -88,15 +88,15 @@ internal static class CollectionPopUpBuilder
         picture = button.GameObject.GetComponent<Image>()!;
         picture.PreserveAspect = true;
         UiKit.Picture("Locked", c, new Vector2(0f, 0f), new Vector2(96f, 96f), ArtCatalog.Lock);
-        Stat(c, "Hp", -95f, ArtCatalog.Heart);
-        Stat(c, "Attack", 95f, ArtCatalog.Sword);
+        Stat(c, "Hp", -100f, ArtCatalog.Heart);
+        Stat(c, "Attack", 100f, ArtCatalog.Sword);
     }
 
     static void Stat(Transform card, string name, float x, string icon)
     {
-        var stat = UiKit.Node(name, card, new Vector2(x, -112f), new Vector2(180f, 60f));
-        UiKit.Picture("Icon", stat.Transform, new Vector2(-58f, 0f), new Vector2(54f, 54f), icon);
-        UiKit.Label("Value", stat.Transform, new Vector2(28f, 0f), new Vector2(118f, 56f), "0", 42f, UiKit.Ink, TextAlignment.MiddleLeft);
+        var stat = UiKit.Node(name, card, new Vector2(x, -112f), new Vector2(200f, 60f));
+        UiKit.Picture("Icon", stat.Transform, new Vector2(-70f, 0f), new Vector2(50f, 50f), icon);
+        UiKit.Label("Value", stat.Transform, new Vector2(28f, 0f), new Vector2(140f, 56f), "0", 38f, UiKit.Ink, TextAlignment.MiddleLeft);
     }
 
     static void Tab(Transform popUp, string name, float x, Action onClick)
