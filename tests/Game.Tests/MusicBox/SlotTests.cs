@@ -87,6 +87,30 @@ public sealed class SlotTests : IDisposable
         Assert.Equal(Managers.Count % 2 == 1 ? takes[0] : takes[1], _box.Slot(0).Audio.Clip!.Name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    [InlineData(13)]
+    public void A_sounding_character_dances_from_its_beat_and_a_mute_puts_it_back_at_rest(int code)
+    {
+        var head = _box.Slot(0).Unit.Transform.Find("Head")!;
+        var character = _box.Slot(0).Unit.Transform;
+        var rest = (head.LocalPosition, head.LocalRotation, head.LocalScale, character.LocalScale);
+
+        _box.Tile(code).GiveTo(_box.Slot(0));
+        bool moved = false;
+        for (int i = 0; i < 120 && !moved; i++)
+        {
+            _box.World.Step();
+            moved = (head.LocalPosition, head.LocalRotation, head.LocalScale, character.LocalScale) != rest;
+        }
+        Assert.True(moved, $"The character of sound {code} did not dance in its first two seconds.");
+
+        _box.Slot(0).OnOffUnit();
+
+        Assert.Equal(rest, (head.LocalPosition, head.LocalRotation, head.LocalScale, character.LocalScale));
+    }
+
     [Fact]
     public void A_normal_and_a_horror_character_with_the_same_code_play_the_same_clips_with_other_pictures()
     {
