@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.Engine;
 using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Synth;
 
@@ -19,17 +20,8 @@ public static class AudioReport
             var s = buffer.Samples;
             double rms = Math.Sqrt(s.Select(v => (double)v * v).Average()); double dc = s.Average(v => (double)v);
             Console.WriteLine($"{path,-28} {buffer.Seconds,6:F2} s  peak {buffer.Peak():F3}  rms {rms:F3}  dc {dc:F4}  first {s[0]:F4} last {s[^1]:F4}  {watch.ElapsedMilliseconds,5} ms");
-            WriteWav(Path.Combine(folder, path.Replace('/', '_').Replace(' ', '_') + ".wav"), s);
+            File.WriteAllBytes(Path.Combine(folder, path.Replace('/', '_').Replace(' ', '_') + ".wav"), WavWriter.Encode(s, SampleBuffer.Rate));
         }
         Console.WriteLine($"total {total.ElapsedMilliseconds} ms");
-    }
-
-    static void WriteWav(string file, float[] samples)
-    {
-        using var w = new BinaryWriter(File.Create(file));
-        w.Write("RIFF"u8); w.Write(36 + samples.Length * 2); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(SampleBuffer.Rate); w.Write(SampleBuffer.Rate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(samples.Length * 2);
-        foreach (var v in samples) w.Write((short)Math.Clamp(v * 32767f, -32768f, 32767f));
     }
 }

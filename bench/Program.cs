@@ -5,9 +5,10 @@ using Zorbel.Bench;
 // "art-sheet [file] [path prefix]" paints the pictures onto one contact sheet,
 // "art-png [folder] [path prefix]" writes them one file each, "art-timing" measures the
 // painting, "audio-report [folder] [path part]" renders the sounds to WAV files,
-// "audio-plot [file] paths..." draws their frequencies over time; "window ..." times the game's
-// frames in a real window (see WindowBench); "picture-diff a.png b.png [out.png]" compares two
-// screenshots.
+// "audio-plot [file] paths..." draws their frequencies over time; "mix-report [folder]" measures
+// the music box's parts and mixes and writes chosen mixes as WAV files; "window ..." times the
+// game's frames in a real window (see WindowBench); "picture-diff a.png b.png [out.png]" compares
+// two screenshots.
 switch (args.FirstOrDefault())
 {
     case "art-sheet":
@@ -21,6 +22,9 @@ switch (args.FirstOrDefault())
         return;
     case "audio-plot":
         FrequencyPlot.Write(args.ElementAtOrDefault(1) ?? "/tmp/frequencies.png", args.Skip(2).ToArray());
+        return;
+    case "mix-report":
+        MixReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/mixes");
         return;
     case "window":
         Environment.ExitCode = WindowBench.Run(args[1..]);

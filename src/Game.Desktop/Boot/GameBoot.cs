@@ -15,6 +15,7 @@ public sealed class GameBoot : IGameBoot
     {
         GameContent.Register(context);
         if (options.Ads is { } ads) AdsSdk.Current.Settings.Mode = ads;
+        if (options.Consent is { } consent) ConsentService.Current.Settings.Mode = consent;
         ContentWarmUp.Start();
     }
 

@@ -19,4 +19,11 @@ public static class OptionValues
         try { return AdsSettingsFile.ParseMode(value); }
         catch (InvalidDataException) { throw new OptionValueException($"expected fill, nofill or noshow, got '{value}'."); }
     }
+
+    public static Game.Platform.ConsentMode ConsentMode(string value) => value.ToLowerInvariant() switch
+    {
+        "ask" => Game.Platform.ConsentMode.Ask,
+        "given" => Game.Platform.ConsentMode.Given,
+        _ => throw new OptionValueException($"expected ask or given, got '{value}'."),
+    };
 }

@@ -26,7 +26,7 @@ public sealed class AdsSdk
         Log = context.Log;
         _mainThread = context.MainThread;
         _mainThreadId = Environment.CurrentManagedThreadId;
-        Thread = new AdsThread(context.Log);
+        Thread = new ServiceThread("ads service", context.Log);
         AdsSettingsFile.Apply(context.Options.SaveDirectory, Settings, context.Log);
     }
 
@@ -42,7 +42,7 @@ public sealed class AdsSdk
     }
 
     public AdsSettings Settings { get; } = new();
-    public AdsThread Thread { get; }
+    public ServiceThread Thread { get; }
     public bool IsInitialised => _isInitialised;
 
     /// <summary>Every unit identifier a load asked for, in order; for diagnostics and tests.</summary>

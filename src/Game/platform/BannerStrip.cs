@@ -45,8 +45,7 @@ public sealed class BannerStrip : Behaviour
 
     static BannerStrip Build()
     {
-        var root = new GameObject("Banner") { HideFlags = HideFlags.HideAndDontSave };
-        root.AddComponent<Zorbel.Engine.UI.Canvas>().SortingOrder = SortingOrder;
+        var root = OverlayKit.Root("Banner", SortingOrder);
         var strip = root.AddComponent<BannerStrip>();
         var bar = UiKit.Node("Strip", root.Transform, new Vector2(UiKit.Width / 2f, Height / 2f), new Vector2(UiKit.Width, Height));
         var background = bar.AddComponent<Image>();
@@ -54,7 +53,6 @@ public sealed class BannerStrip : Behaviour
         bar.AddComponent<Button>().OnClick.Add(strip.OnPressed);
         UiKit.Picture("Badge", bar.Transform, new Vector2(-UiKit.Width / 2f + 80f, 0f), new Vector2(110f, 66f), ArtCatalog.BadgeAd);
         UiKit.Label("Text", bar.Transform, new Vector2(40f, 0f), new Vector2(820f, 80f), "Zorbel Rush: run, merge, battle and sing!", 46f, UiKit.Ink);
-        EngineObject.DontDestroyOnLoad(root);
         return strip;
     }
 

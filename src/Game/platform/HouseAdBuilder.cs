@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorbel.Engine;
 using Zorbel.Game.Content;
 using Zorbel.Game.Content.Art;
 
@@ -16,16 +15,10 @@ internal static class HouseAdBuilder
 
     public static HouseAdScreen Build()
     {
-        var root = new GameObject("HouseAd") { HideFlags = HideFlags.HideAndDontSave };
-        root.AddComponent<Zorbel.Engine.UI.Canvas>().SortingOrder = SortingOrder;
-        UiKit.Blocker("Dimmer", root.Transform, Color.FromHex("0B0818").WithAlpha(0.85f));
+        var root = OverlayKit.Root("HouseAd", SortingOrder);
         var screen = root.AddComponent<HouseAdScreen>();
-
         var size = new Vector2(900f, 1320f);
-        var card = UiKit.Node("Card", root.Transform, UiKit.ScreenCentre, size);
-        var panel = UiKit.Picture("Panel", card.Transform, Vector2.Zero, size, ArtCatalog.Panel);
-        panel.PreserveAspect = false;
-        panel.RaycastTarget = true;
+        var card = OverlayKit.DimmedCard(root.Transform, size);
         UiKit.Picture("Badge", card.Transform, new Vector2(-size.X / 2f + 110f, size.Y / 2f - 90f), new Vector2(150f, 90f), ArtCatalog.BadgeAd);
         screen._title = UiKit.Label("Title", card.Transform, new Vector2(0f, 470f), new Vector2(640f, 120f), "", 84f, outline: 5f);
         screen._picture = UiKit.Picture("Picture", card.Transform, new Vector2(0f, 130f), new Vector2(460f, 460f), ArtCatalog.Star);
@@ -35,7 +28,6 @@ internal static class HouseAdBuilder
         UiKit.Button("Close", card.Transform, new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f), new Vector2(130f, 130f), ArtCatalog.Close, screen.Close);
 
         root.SetActive(false);
-        EngineObject.DontDestroyOnLoad(root);
         return screen;
     }
 }

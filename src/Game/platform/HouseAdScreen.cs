@@ -10,7 +10,7 @@ namespace Zorbel.Game.Platform;
 /// no keys and no presses. A rewarded advertisement pays only when its countdown ran out before
 /// it was closed. One advertisement at a time; main thread only.
 /// </summary>
-public sealed class HouseAdScreen : Behaviour, IUpdatable
+public sealed class HouseAdScreen : OverlayScreen, IUpdatable
 {
     static readonly ContextLocal<HouseAdScreen> s_screen = new();
 
@@ -52,8 +52,7 @@ public sealed class HouseAdScreen : Behaviour, IUpdatable
         _text.Value = promotion.Text;
         _picture.Sprite = Resources.Load<Sprite>(promotion.Sprite);
         ShowCountdown();
-        GameObject.SetActive(true);
-        EngineContext.Current.Input.Capture(this);
+        ShowOverlay();
         ad.ReportOpened();
     }
 
@@ -65,8 +64,7 @@ public sealed class HouseAdScreen : Behaviour, IUpdatable
             _left = Math.Max(0f, _left - Time.UnscaledDeltaTime);
             ShowCountdown();
         }
-        var input = EngineContext.Current.Input;
-        if (input.IsTopCapture(this) && input.GetKeyDown(KeyCode.Escape)) Close();
+        if (TakesKey(KeyCode.Escape)) Close();
     }
 
     /// <summary>Closes the advertisement; a rewarded one pays when its countdown has run out.</summary>
@@ -76,8 +74,7 @@ public sealed class HouseAdScreen : Behaviour, IUpdatable
         _ad = null;
         var onReward = _onReward;
         _onReward = null;
-        EngineContext.Current.Input.Release(this);
-        GameObject.SetActive(false);
+        HideOverlay();
         ad.ReportClosed(_left <= 0f, onReward);
     }
 
@@ -98,7 +95,7 @@ public sealed class HouseAdScreen : Behaviour, IUpdatable
 
     protected override void OnDestroy()
     {
-        EngineContext.Current.Input.Release(this);
+        base.OnDestroy();
         if (ReferenceEquals(s_screen.Value, this)) s_screen.Value = null;
     }
 }

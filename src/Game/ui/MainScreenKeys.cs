@@ -8,8 +8,9 @@ namespace Zorbel.Game.UI;
 /// The keyboard habits of the desktop, next to the main screen on "UI". Escape backs out of
 /// whatever is on top: the review prompt, then the open pop-up (the new-unit pop-up through its
 /// own close, the run-over pop-up through its retry, which is its only way out), then the music
-/// box; with nothing open in Ready it opens the settings. Space in Ready, with nothing open,
-/// starts the run as a tap on the road does.
+/// box (a tile picked there is let go first); with nothing open in Ready it opens the settings.
+/// Space in Ready, with nothing open, starts the run as a tap on the road does. E in the music
+/// box saves its mix.
 /// </summary>
 public sealed class MainScreenKeys : Behaviour, IUpdatable
 {
@@ -21,6 +22,7 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
     {
         if (_mainUI is null) return;
         if (Input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
+        else if (Input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
         else if (Input.GetKeyDown(KeyCode.Space) && IsReadyAndClear(_mainUI)) StartRun();
     }
 
@@ -30,7 +32,10 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
         else if (mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject)) mainUI._popUpNewCollectionUI.ClosePopUp();
         else if (mainUI.IsShowing(mainUI._popUpRunningOverUI)) mainUI.TryAgain();
         else if (mainUI.IsPopUpOpen) mainUI.ClosePopUpUI(true);
-        else if (mainUI.IsMusicBoxShown) mainUI.OffMusicBox();
+        else if (mainUI.IsMusicBoxShown)
+        {
+            if (!mainUI._musicBox.CancelPick()) mainUI.OffMusicBox();
+        }
         else if (Managers.Game.State == GameState.Ready) mainUI.ShowSettings();
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
+using Zorbel.Game.Services;
 using Zorbel.Game.MusicBox;
 using static Zorbel.Game.Core.Protocol;
 
@@ -232,6 +233,7 @@ public sealed class MainUIController : Behaviour
     public void OffMusicBox()
     {
         if (!IsMusicBoxShown) return;
+        _musicBox.CancelPick();
         _musicBox.StopMusic();
         _musicBox.ResetUnits();
         Managers.Sound.PlayBG();
@@ -249,6 +251,13 @@ public sealed class MainUIController : Behaviour
 
     /// <summary>Hides the review prompt.</summary>
     public void CloseReview() => _review.SetActive(false);
+
+    /// <summary>The prompt's accept button: the prompt closes and the store review starts.</summary>
+    public void AcceptReview()
+    {
+        CloseReview();
+        StoreReview.Instance?.LaunchReview();
+    }
 
     /// <summary>Opening a pop-up that is open already would only click again and restart its scale-in.</summary>
     void ShowWithClick(GameObject popUp)

@@ -2,6 +2,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Content;
+using Zorbel.Game.Platform;
 using Zorbel.Game.Core;
 using Zorbel.Game.UI;
 using static Zorbel.Game.Core.Protocol;
@@ -66,6 +67,8 @@ public sealed class MainScreenLayoutTests : IDisposable
         _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory, ScreenWidth = width, ScreenHeight = height });
         _context.Ui.TextMeasurer = StrokeFont.Default;
         GameContent.Register(_context);
+        ConsentService.Current.Settings.Mode = ConsentMode.Given;
+        AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
         if (screen == "Review")
         {
             _context.Store.SetInt("Stage", 3);

@@ -39,6 +39,15 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("ask", ConsentMode.Ask)]
+    [InlineData("Given", ConsentMode.Given)]
+    public void The_consent_stand_in_takes_its_mode_from_the_command_line(string value, ConsentMode mode)
+    {
+        Assert.Equal(mode, Parse("--consent", value).Consent);
+        Assert.Null(Parse().Consent);
+    }
+
+    [Theory]
     [InlineData("--frames=42")]
     [InlineData("--frames", "42")]
     public void A_value_may_follow_an_equals_sign_or_come_as_the_next_argument(params string[] args)
@@ -61,6 +70,7 @@ public class OptionParserTests
     [InlineData("Option --save-dir: expected a path", "--save-dir", "")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("Option --ads: expected fill, nofill or noshow, got 'some'", "--ads", "some")]
+    [InlineData("Option --consent: expected ask or given, got 'yes'", "--consent", "yes")]
     public void A_command_line_that_cannot_be_used_is_refused_with_a_message(string message, params string[] args)
     {
         var result = OptionParser.Parse(args);

@@ -21,7 +21,7 @@ public sealed class DesktopLauncherTests : IDisposable
     [Fact]
     public void A_headless_run_stops_after_the_frames_asked_for_and_logs_to_the_console_and_the_save_folder()
     {
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "30", "--save-dir", SaveDir));
 
         var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
         Assert.Contains("Zorbel Rush starts headless", log);
@@ -62,8 +62,8 @@ public sealed class DesktopLauncherTests : IDisposable
     [Fact]
     public void The_log_of_the_run_before_is_kept_beside_the_new_one()
     {
-        Run("--headless", "--frames", "3", "--save-dir", SaveDir);
-        Run("--headless", "--frames", "5", "--save-dir", SaveDir);
+        Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "3", "--save-dir", SaveDir);
+        Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "5", "--save-dir", SaveDir);
         Assert.Contains("after 3 frames", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName + ".previous")));
         Assert.Contains("after 5 frames", File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName)));
     }

@@ -22,7 +22,7 @@ public sealed class FrameLogTests : IDisposable
         Directory.CreateDirectory(_root);
         var log = Path.Combine(_root, "frames.txt");
 
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "12", "--save-dir", Path.Combine(_root, "save"), "--frame-log", log));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "12", "--save-dir", Path.Combine(_root, "save"), "--frame-log", log));
 
         var lines = File.ReadAllLines(log);
         Assert.Equal(12, lines.Length);
@@ -41,7 +41,7 @@ public sealed class FrameLogTests : IDisposable
     {
         var unwritable = Path.Combine(_root, "no-such-folder", "frames.txt");
 
-        Assert.Equal(ExitCodes.Failure, Run("--headless", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--frame-log", unwritable));
+        Assert.Equal(ExitCodes.Failure, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--frame-log", unwritable));
         Assert.DoesNotContain("ends after", File.ReadAllText(Path.Combine(_root, "save", LogFileSink.FileName)));
     }
 

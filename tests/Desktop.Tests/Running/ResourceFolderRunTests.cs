@@ -19,7 +19,7 @@ public sealed class ResourceFolderRunTests : IDisposable
         File.WriteAllText(table, "{ \"stages\": [ {");
         var stateFile = Path.Combine(_root, "state.json");
 
-        int exit = DesktopLauncher.Run(["--headless", "--frames", "5", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
+        int exit = DesktopLauncher.Run(["--headless", "--consent", "given", "--ads", "nofill", "--frames", "5", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
         Assert.Equal(ExitCodes.ContentFault, exit);
         using var state = JsonDocument.Parse(File.ReadAllText(stateFile));

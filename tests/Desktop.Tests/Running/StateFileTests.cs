@@ -21,7 +21,7 @@ public sealed class StateFileTests : IDisposable
         Directory.CreateDirectory(_root);
         var stateFile = Path.Combine(_root, "state.json");
 
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "20", "--save-dir", Path.Combine(_root, "save"), "--state", stateFile));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "20", "--save-dir", Path.Combine(_root, "save"), "--state", stateFile));
 
         using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
         var root = state.RootElement;
@@ -42,6 +42,6 @@ public sealed class StateFileTests : IDisposable
     {
         var unwritable = Path.Combine(_root, "no-such-folder", "state.json");
 
-        Assert.Equal(ExitCodes.Failure, Run("--headless", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--state", unwritable));
+        Assert.Equal(ExitCodes.Failure, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--state", unwritable));
     }
 }

@@ -24,7 +24,8 @@ public sealed class GeneratedAudioTests : IDisposable
         Assert.Equal(44100, clip.Frequency);
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s) && MathF.Abs(s) <= 1f));
         float peak = clip.Samples.Max(MathF.Abs);
-        Assert.InRange(peak, 0.3f, 0.95f);
+        // Music-box parts are balanced by loudness and mixed seven at once, so their peaks sit lower.
+        Assert.InRange(peak, path.StartsWith("MusicBox/", StringComparison.Ordinal) ? 0.1f : 0.3f, 0.95f);
         Assert.InRange(clip.Samples.Average(s => (double)s), -0.01, 0.01);
         Assert.InRange(MathF.Abs(clip.Samples[0]), 0f, 0.03f);
         Assert.InRange(MathF.Abs(clip.Samples[^1]), 0f, 0.03f);
@@ -49,14 +50,39 @@ public sealed class GeneratedAudioTests : IDisposable
         Assert.InRange(clip.Length, min, max);
     }
 
+    [Theory]
+    [InlineData(1, new[] { "1 Take", "2 Answer", "3 Cue" })]
+    [InlineData(9, new[] { "1 Take", "2 Answer", "3 Cue" })]
+    [InlineData(16, new[] { "1 Take", "2 Answer", "3 Cue" })]
+    [InlineData(3, new[] { "1 Take", "2 Cue" })]
+    [InlineData(18, new[] { "1 Take", "2 Cue" })]
+    public void A_part_that_varies_keeps_three_clips_and_one_that_repeats_two(int code, string[] names)
+    {
+        var clips = _context.Resources.LoadAll<AudioClip>($"MusicBox/Sounds/{code}");
+
+        Assert.Equal(names, clips.Select(c => c.Name));
+    }
+
     [Fact]
-    public void Music_box_parts_fill_exactly_one_beat_of_four_point_eight_seconds()
+    public void Every_take_fills_exactly_one_beat_of_four_point_eight_seconds_and_every_cue_half_of_one()
     {
         for (int code = 1; code <= 19; code++)
         {
-            var parts = _context.Resources.LoadAll<AudioClip>($"MusicBox/Sounds/{code}");
-            var part = Assert.Single(parts);
-            Assert.Equal(4.8 * 44100, part.Samples.Length, 0);
+            foreach (var clip in _context.Resources.LoadAll<AudioClip>($"MusicBox/Sounds/{code}"))
+                Assert.Equal(clip.Name.EndsWith("Cue", StringComparison.Ordinal) ? 2.4 * 44100 : 4.8 * 44100, clip.Samples.Length, 0);
+        }
+    }
+
+    [Fact]
+    public void Every_take_of_every_part_is_equally_loud()
+    {
+        for (int code = 1; code <= 19; code++)
+        {
+            foreach (var clip in _context.Resources.LoadAll<AudioClip>($"MusicBox/Sounds/{code}").Where(c => !c.Name.EndsWith("Cue", StringComparison.Ordinal)))
+            {
+                double db = 20 * Math.Log10(MusicBoxLayers.LoudnessOf(clip.Samples));
+                Assert.True(Math.Abs(db - -22.0) < 0.2, $"Part {code} ({clip.Name}) is {db:F2} dBFS loud.");
+            }
         }
     }
 
@@ -78,7 +104,7 @@ public sealed class GeneratedAudioTests : IDisposable
     [InlineData("Sounds/Slime")]
     [InlineData("Sounds/TTS/7")]
     [InlineData("Sounds/Happy")]
-    [InlineData("MusicBox/Sounds/16/Part")]
+    [InlineData("MusicBox/Sounds/16/2 Answer")]
     public void Rendering_a_sound_again_gives_the_same_samples(string path)
     {
         var recipe = GameAudio.Recipes.Single(s => s.Path == path);

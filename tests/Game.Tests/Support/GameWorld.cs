@@ -61,8 +61,9 @@ public sealed class GameWorld : IDisposable
     {
         var context = EngineContext.Create(new EngineOptions { SaveDirectory = SaveDirectory });
         GameContent.Register(context);
-        // As a fresh start from a script: no advertisement fills unless a test asks for one.
+        // As a fresh start from a script: no advertisement fills and no consent form comes, unless a test asks for them.
         AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
+        ConsentService.Current.Settings.Mode = ConsentMode.Given;
         return context;
     }
 

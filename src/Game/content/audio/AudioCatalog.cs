@@ -29,8 +29,21 @@ public static class AudioCatalog
     /// <summary>The path of a sound name under the sounds folder.</summary>
     public static string Path(string name) => Folder + name;
 
-    /// <summary>The music-box part of a sound code (1 to 19), the only clip in the folder "MusicBox/Sounds/{code}".</summary>
-    public static string MusicBoxPart(int code) => $"MusicBox/Sounds/{code}/Part";
+    /// <summary>The folder of the clips of a music-box sound code (1 to 19).</summary>
+    public static string MusicBoxFolder(int code) => $"MusicBox/Sounds/{code}";
+
+    /// <summary>A part's first take, the clip its character plays on every beat, or on even beats when the part varies.</summary>
+    public static string MusicBoxTake(int code) => MusicBoxFolder(code) + "/1 Take";
+
+    /// <summary>The answer take of a part that varies, played on odd beats.</summary>
+    public static string MusicBoxAnswer(int code) => MusicBoxFolder(code) + "/2 Answer";
+
+    /// <summary>
+    /// The short cue that ends every folder. A character plays the first clip of its folder, and
+    /// the second too unless the folder holds exactly two, so the cue makes a folder of three
+    /// (take, answer, cue) alternate and a folder of two (take, cue) repeat its take.
+    /// </summary>
+    public static string MusicBoxCue(int code, bool varies) => MusicBoxFolder(code) + (varies ? "/3 Cue" : "/2 Cue");
 
     /// <summary>Names that play as looping music.</summary>
     public static readonly string[] Loops = [Forest, Happy, CoinCounter];
@@ -49,7 +62,11 @@ public static class AudioCatalog
         }
     }
 
+    /// <summary>The clips of a music-box folder, in the order a character finds them.</summary>
+    public static IEnumerable<string> MusicBoxClips(int code, bool varies) =>
+        varies ? [MusicBoxTake(code), MusicBoxAnswer(code), MusicBoxCue(code, true)] : [MusicBoxTake(code), MusicBoxCue(code, false)];
+
     /// <summary>Every clip path, sounds and music-box parts.</summary>
     public static IEnumerable<string> AllPaths =>
-        AllSoundNames.Select(Path).Concat(Enumerable.Range(1, 19).Select(MusicBoxPart));
+        AllSoundNames.Select(Path).Concat(Enumerable.Range(1, 19).SelectMany(c => MusicBoxClips(c, MusicBoxLayers.Varies(c))));
 }

@@ -9,7 +9,7 @@ namespace Zorbel.Game.Content.Audio;
 /// </summary>
 public static class GameAudio
 {
-    static readonly Lazy<IReadOnlyList<SoundRecipe>> AllRecipes = new(() => Sources().Select(s => new SoundRecipe(s.Path, s.Render)).ToList());
+    static readonly Lazy<IReadOnlyList<SoundRecipe>> AllRecipes = new(() => Sources().Select(s => new SoundRecipe(s.Path, s.Render)).Concat(MusicBoxRecipes()).ToList());
 
     /// <summary>Every generated sound.</summary>
     public static IReadOnlyList<SoundRecipe> Recipes => AllRecipes.Value;
@@ -42,10 +42,19 @@ public static class GameAudio
             int c = code;
             yield return (AudioCatalog.Path(AudioCatalog.Voice(c)), () => UnitVoices.For(c));
         }
+    }
+
+    /// <summary>Each folder's take, the answer of a part that varies, and the cue cut from the take's kept samples.</summary>
+    static IEnumerable<SoundRecipe> MusicBoxRecipes()
+    {
         for (int code = 1; code <= 19; code++)
         {
             int c = code;
-            yield return (AudioCatalog.MusicBoxPart(c), () => MusicBoxLayers.For(c));
+            bool varies = MusicBoxLayers.Varies(c);
+            var take = new SoundRecipe(AudioCatalog.MusicBoxTake(c), () => MusicBoxLayers.For(c));
+            yield return take;
+            if (varies) yield return new SoundRecipe(AudioCatalog.MusicBoxAnswer(c), () => MusicBoxLayers.For(c, 1));
+            yield return new SoundRecipe(AudioCatalog.MusicBoxCue(c, varies), () => MusicBoxLayers.Cue(take.Build().Samples));
         }
     }
 }

@@ -17,6 +17,7 @@ public static class GameScene
         CrowdBuilder.Build();
         RoadBuilder.Build();
         MainScreenBuilder.Build();
+        PlatformServicesBuilder.Build();
         new GameObject("@Managers").AddComponent<Managers>();
     }
 }

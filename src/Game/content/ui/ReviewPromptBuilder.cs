@@ -19,7 +19,7 @@ internal static class ReviewPromptBuilder
         for (int i = 0; i < 5; i++)
             UiKit.Picture("Star", t, new Vector2(-240f + i * 120f, 200f), new Vector2(110f, 110f), ArtCatalog.Star);
         UiKit.Label("Message", t, new Vector2(0f, 20f), new Vector2(640f, 180f), "Tell us with a rating\nin the store!", 58f, UiKit.Ink);
-        UiKit.CaptionButton("Accept", t, new Vector2(0f, -190f), new Vector2(440f, 176f), ArtCatalog.ButtonGreen, "Rate", controller.CloseReview);
+        UiKit.CaptionButton("Accept", t, new Vector2(0f, -190f), new Vector2(440f, 176f), ArtCatalog.ButtonGreen, "Rate", controller.AcceptReview);
         UiKit.CaptionButton("Later", t, new Vector2(0f, -345f), new Vector2(300f, 120f), ArtCatalog.ButtonGray, "Later", controller.CloseReview);
         review.SetActive(false);
         return review;

@@ -4,15 +4,13 @@ using Zorbel.Engine;
 namespace Zorbel.Game.Platform;
 
 /// <summary>
-/// The ads stand-in's own thread, on which it completes loads and raises every event, as a real
-/// ads service calls back on a thread of its own. Jobs run one at a time in the order they fall
+/// A platform stand-in's own thread, on which it completes requests and raises its events, as a
+/// real service calls back on a thread of its own. Jobs run one at a time in the order they fall
 /// due; the thread starts with the first job and ends after a while without work, so an idle
 /// stand-in holds no thread.
 /// </summary>
-public sealed class AdsThread
+public sealed class ServiceThread
 {
-    public const string ThreadName = "Ads service";
-
     static readonly TimeSpan IdleLifetime = TimeSpan.FromSeconds(2);
 
     readonly object _gate = new();
@@ -22,7 +20,13 @@ public sealed class AdsThread
     bool _running;
     int _busy;
 
-    public AdsThread(Log log) => _log = log;
+    readonly string _name;
+
+    public ServiceThread(string name, Log log)
+    {
+        _name = name;
+        _log = log;
+    }
 
     /// <summary>Runs <paramref name="job"/> on the stand-in's thread after <paramref name="delay"/>; safe from any thread.</summary>
     public void Post(TimeSpan delay, Action job)
@@ -34,7 +38,7 @@ public sealed class AdsThread
             if (!_running)
             {
                 _running = true;
-                new Thread(Run) { IsBackground = true, Name = ThreadName }.Start();
+                new Thread(Run) { IsBackground = true, Name = _name }.Start();
             }
             Monitor.PulseAll(_gate);
         }
@@ -67,7 +71,7 @@ public sealed class AdsThread
         while (Next() is { } job)
         {
             try { job(); }
-            catch (Exception ex) { _log.Error($"{ex.GetType().Name} in an ads callback: {ex.Message}\n{ex.StackTrace}"); }
+            catch (Exception ex) { _log.Error($"{ex.GetType().Name} in a callback of the {_name}: {ex.Message}\n{ex.StackTrace}"); }
             lock (_gate)
             {
                 _busy--;

@@ -1,0 +1,9 @@
+namespace Zorbel.Game.Platform;
+
+public enum ConsentStatus
+{
+    Unknown,
+    Required,
+    NotRequired,
+    Obtained,
+}

@@ -1,0 +1,200 @@
+using Zorbel.Engine;
+using Zorbel.Game.Core;
+
+namespace Zorbel.Game.Tests.MusicBox;
+
+public sealed class BeatClockTests : IDisposable
+{
+    const int BeatFrames = 288; // 4.8 s at 60 frames a second
+
+    readonly MusicBoxScreen _box = new();
+
+    public BeatClockTests() => _box.CollectAll().Open();
+
+    public void Dispose() => _box.Dispose();
+
+    [Fact]
+    public void The_first_tile_plays_at_once_and_a_second_waits_for_the_next_beat_when_both_restart_together()
+    {
+        _box.Drop(4, 0);
+
+        Assert.Equal(1, _box.Logged("Start"));
+        Assert.True(_box.Slot(0).Audio.IsPlaying);
+        Assert.Equal(0f, _box.Stage.CurrentTime);
+        Assert.Equal(1, Managers.Count);
+        _box.World.Step();
+        Assert.InRange(_box.Stage._gage.FillAmount, 0.003f, 0.004f);
+
+        _box.World.Step(99);
+        Assert.InRange(_box.Stage._gage.FillAmount, 0.34f, 0.36f);
+        _box.Drop(9, 1);
+        int version = _box.Slot(0).Audio.PlayVersion;
+
+        Assert.Equal(1, _box.Logged("Start"));
+        Assert.False(_box.Slot(1).Audio.IsPlaying);
+        Assert.True(_box.Slot(1).On);
+
+        _box.World.Step(BeatFrames - 101);
+        Assert.False(_box.Slot(1).Audio.IsPlaying);
+        _box.World.Step();
+
+        Assert.True(_box.Slot(1).Audio.IsPlaying);
+        Assert.Equal(version + 1, _box.Slot(0).Audio.PlayVersion);
+        Assert.Equal(2, Managers.Count);
+    }
+
+    [Fact]
+    public void Muting_the_last_sounding_character_logs_stop_and_leaves_the_gauge_full()
+    {
+        _box.Drop(4, 0);
+        _box.Drop(9, 2);
+        _box.World.Step(30);
+
+        _box.Slot(0).OnOffUnit();
+        Assert.Equal(0, _box.Logged("Stop"));
+        Assert.True(_box.Stage.IsRunning);
+        _box.Slot(2).OnOffUnit();
+
+        Assert.Equal(1, _box.Logged("Stop"));
+        Assert.False(_box.Stage.IsRunning);
+        Assert.False(_box.Stage.IsPlaying);
+        Assert.Equal(10f, _box.Stage.CurrentTime);
+        Assert.False(_box.Slot(0).Audio.IsPlaying);
+        Assert.Equal(0.5f, _box.Slot(0).Unit.Transform.Find("Head")!.GameObject.GetComponent<Engine.UI.Image>()!.Color.A);
+        _box.World.Step();
+        Assert.Equal(1f, _box.Stage._gage.FillAmount);
+
+        _box.Slot(2).OnOffUnit();
+
+        Assert.Equal(2, _box.Logged("Start"));
+        Assert.True(_box.Slot(2).Audio.IsPlaying);
+    }
+
+    [Fact]
+    public void Solo_mutes_the_others_at_once_and_the_soloed_character_plays_on_without_a_restart()
+    {
+        _box.Drop(4, 0);
+        _box.Drop(9, 3);
+        _box.Drop(14, 5);
+        _box.World.Step(BeatFrames);
+        _box.World.Step(20);
+        int version = _box.Slot(3).Audio.PlayVersion;
+        int count = Managers.Count;
+
+        _box.Slot(3).Solo();
+
+        Assert.False(_box.Slot(0).On);
+        Assert.False(_box.Slot(5).On);
+        Assert.False(_box.Slot(0).Audio.IsPlaying);
+        Assert.False(_box.Slot(5).Audio.IsPlaying);
+        Assert.True(_box.Slot(3).Audio.IsPlaying);
+        Assert.Equal(version, _box.Slot(3).Audio.PlayVersion);
+        Assert.Equal(count, Managers.Count);
+        Assert.Equal(1, _box.Logged("Start"));
+    }
+
+    [Fact]
+    public void Soloing_a_muted_character_while_none_sounds_starts_the_clock_with_a_beat()
+    {
+        _box.Drop(4, 0);
+        _box.Slot(0).OnOffUnit();
+        int count = Managers.Count;
+
+        _box.Slot(0).Solo();
+
+        Assert.True(_box.Slot(0).Audio.IsPlaying);
+        Assert.Equal(count + 1, Managers.Count);
+        Assert.Equal(2, _box.Logged("Start"));
+    }
+
+    [Fact]
+    public void Restarting_the_music_restarts_every_sounding_character_and_counts_a_beat()
+    {
+        _box.Drop(4, 0);
+        _box.Drop(9, 1);
+        _box.World.Step(60);
+        int count = Managers.Count;
+
+        _box.Stage.RestartMusic();
+
+        Assert.True(_box.Slot(0).Audio.IsPlaying);
+        Assert.True(_box.Slot(1).Audio.IsPlaying);
+        Assert.Equal(0f, _box.Slot(1).Audio.Time);
+        Assert.Equal(count + 1, Managers.Count);
+        Assert.Equal(0f, _box.Stage.CurrentTime);
+    }
+
+    [Fact]
+    public void Beats_go_on_in_real_time_while_the_game_is_paused_and_the_gauge_stands_still()
+    {
+        _box.Drop(4, 0);
+        _box.World.Step(60);
+        Time.TimeScale = 0f;
+        float gauge = _box.Stage._gage.FillAmount;
+        int version = _box.Slot(0).Audio.PlayVersion;
+
+        _box.World.Step(BeatFrames - 60);
+
+        Assert.Equal(2, Managers.Count);
+        Assert.Equal(version + 1, _box.Slot(0).Audio.PlayVersion);
+        Assert.Equal(gauge, _box.Stage._gage.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.0175f)]
+    [InlineData(1f / 23f)]
+    public void Beat_one_hundred_starts_within_one_frame_of_four_hundred_and_eighty_seconds_after_beat_zero(float frame)
+    {
+        var clock = _box.World.Context.Clock;
+        _box.Drop(4, 0);
+        double beatZero = clock.UnscaledTime;
+        int first = Managers.Count;
+
+        while (Managers.Count < first + 100) _box.World.Context.Tick(frame);
+
+        double late = clock.UnscaledTime - beatZero - 480.0;
+        Assert.InRange(late, -1e-3, frame + 1e-3);
+    }
+
+    [Fact]
+    public void Closing_the_box_empties_the_sounding_characters_at_once_and_muted_ones_keep_their_code()
+    {
+        _box.Drop(4, 0);
+        _box.Drop(9, 1);
+        _box.Slot(1).OnOffUnit();
+
+        MusicBoxScreenClose();
+
+        Assert.Equal(0, _box.Slot(0).Code);
+        Assert.False(_box.Slot(0).IsResting);
+        Assert.Equal(9, _box.Slot(1).Code);
+        Assert.False(_box.Tile(4).Playing);
+        Assert.True(_box.Tile(9).Playing);
+        Assert.False(_box.Stage.IsPlaying);
+        Assert.Equal(10f, _box.Stage.CurrentTime);
+    }
+
+    [Fact]
+    public void Reopening_the_box_while_a_character_is_still_rising_finds_all_seven()
+    {
+        _box.Drop(4, 2);
+        _box.Slot(2).RestUnit();
+        var rising = _box.Slot(2);
+        Tests.UI.MainScreen.Controller.OffMusicBox();
+        _box.World.Step(10);
+
+        _box.Open();
+
+        Assert.Same(rising, _box.Slot(2));
+        Assert.All(Enumerable.Range(0, 7), i => Assert.NotNull(_box.Stage.Units[i]));
+        _box.Drop(9, 2);
+        Assert.Equal(9, _box.Slot(2).Code);
+    }
+
+    void MusicBoxScreenClose()
+    {
+        Tests.UI.MainScreen.Controller.OffMusicBox();
+        _box.World.Step();
+    }
+}
