@@ -32,7 +32,8 @@ public sealed class FrameLogTests : IDisposable
             Assert.Equal(3, fields.Length);
             Assert.Equal(i + 1, int.Parse(fields[0], CultureInfo.InvariantCulture));
             Assert.True(double.Parse(fields[1], CultureInfo.InvariantCulture) >= 0);
-            Assert.Equal(0.0, double.Parse(fields[2], CultureInfo.InvariantCulture), 1);
+            // Nothing is drawn headless; the first frames still pay for compiling the empty step.
+            Assert.InRange(double.Parse(fields[2], CultureInfo.InvariantCulture), 0.0, 1.0);
         }
     }
 
