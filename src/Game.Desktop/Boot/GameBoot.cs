@@ -20,4 +20,6 @@ public sealed class GameBoot : IGameBoot
     }
 
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
+
+    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
 }
