@@ -23,6 +23,8 @@ public sealed class GameBoot : IGameBoot
 
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 
+    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
+
     /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>
     public const string ContentCacheFolder = "content";
 

@@ -17,6 +17,8 @@ public static class GameContent
         GameAudio.Register(context.Resources);
         SoundTemplate.Register(context.Resources);
         RunnerContent.Register(context.Resources);
+        BattleContent.Register(context.Resources);
+        PhysicsLayers.Register(context.Physics);
         context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
