@@ -3,6 +3,7 @@ using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
 using Zorbel.Game.Content;
+using Zorbel.Generators.Caching;
 
 namespace Zorbel.Bench;
 
@@ -26,7 +27,8 @@ public static class WindowBench
         try
         {
             using var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
-            context.Log.AddSink(line => { if (line.Level == LogLevel.Error) Console.Error.WriteLine(line.Text); });
+            context.Log.AddSink(line => { if (line.Level != LogLevel.Info) Console.Error.WriteLine(line.Text); });
+            ContentCache.Use(new GeneratedCache(UserCacheFolder(), context.Log));
             using var host = RaylibHost.Open(context, new HostSettings { Uncapped = true });
             var step = Prepare(context, options);
             var timings = new List<FrameTiming>();
@@ -53,13 +55,20 @@ public static class WindowBench
         }
     }
 
+    /// <summary>The game's own content cache, so a run after the game's first start paints nothing.</summary>
+    static string UserCacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "ZorbelRush", "content");
+    }
+
     static Action<int> Prepare(EngineContext context, WindowBenchOptions options)
     {
         if (options.Scene == "stage")
         {
             context.Store.SetInt("Stage", options.Count);
-            GameContent.Register(context);
-            context.Scenes.LoadScene(GameContent.StartScene);
+            RunScene.LoadGame(context);
             return frame => { if (frame == 60) RunScene.Tap(context); };
         }
         var (_, road) = RunScene.Start(context, options.Count, options.RoadObjects);

@@ -100,20 +100,26 @@ internal sealed class WorldPass : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
+    /// <summary>The sprite's quad, cut down to the inked part of its region.</summary>
     void DrawSprite(SpriteRenderer renderer)
     {
         if (renderer.Sprite is not { } sprite) return;
         var gpu = _textures.Get(sprite.Texture);
+        var region = sprite.Region;
+        var drawn = InkBounds.Clip(region, _textures.InkOf(sprite.Texture));
+        if (drawn.Width <= 0 || drawn.Height <= 0) return;
         var size = sprite.WorldSize;
-        float left = -sprite.Pivot.X * size.X, right = left + size.X;
-        float bottom = -sprite.Pivot.Y * size.Y, top = bottom + size.Y;
+        float left = -sprite.Pivot.X * size.X, top = (1f - sprite.Pivot.Y) * size.Y;
+        float from = (drawn.X - region.X) / region.Width, to = (drawn.XMax - region.X) / region.Width;
+        if (renderer.FlipX) (from, to) = (1f - to, 1f - from);
+        float x0 = left + from * size.X, x1 = left + to * size.X;
+        float y1 = top - (drawn.Y - region.Y) / region.Height * size.Y, y0 = top - (drawn.YMax - region.Y) / region.Height * size.Y;
         var toWorld = renderer.Transform.LocalToWorld;
         Vector3 At(float x, float y) => Vector3.Transform(new Vector3(x, y, 0f), toWorld);
-        var region = sprite.Region;
-        var uvTopLeft = new Vector2(region.X / sprite.Texture.Width, region.Y / sprite.Texture.Height);
-        var uvBottomRight = new Vector2(region.XMax / sprite.Texture.Width, region.YMax / sprite.Texture.Height);
+        var uvTopLeft = new Vector2(drawn.X / sprite.Texture.Width, drawn.Y / sprite.Texture.Height);
+        var uvBottomRight = new Vector2(drawn.XMax / sprite.Texture.Width, drawn.YMax / sprite.Texture.Height);
         if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
-        QuadPainter.Draw(gpu, At(left, bottom), At(right, bottom), At(right, top), At(left, top), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
+        QuadPainter.Draw(gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
     }
 
     static void Begin(Matrix4x4 projection, Matrix4x4 view)
