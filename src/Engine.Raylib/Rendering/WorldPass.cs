@@ -17,6 +17,7 @@ internal sealed class WorldPass : IDisposable
     readonly Raylib_cs.Material _material;
     readonly Raylib_cs.Texture2D _white;
     readonly List<TransparentItem> _blended = new();
+    readonly MeshBatch _opaque = new();
 
     readonly ParticlePainter _particles;
 
@@ -42,11 +43,12 @@ internal sealed class WorldPass : IDisposable
         {
             var renderer = renderers[i];
             if (renderer is TextMesh || skip(renderer)) continue;
-            if (renderer is MeshRenderer mesh && !IsSeeThrough(mesh)) { DrawMeshRenderer(mesh); continue; }
+            if (renderer is MeshRenderer mesh && !IsSeeThrough(mesh)) { BatchMeshRenderer(mesh); continue; }
             float depth = Vector3.Dot(renderer.Transform.Position - position, forward);
             _blended.Add(new TransparentItem(renderer.SortingLayer, depth, renderer.SortingOrder, i, renderer));
         }
         _blended.Sort();
+        _opaque.Draw(_material, _shader);
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -91,6 +93,20 @@ internal sealed class WorldPass : IDisposable
             SetAlbedo(material?.Color ?? Color.White, material?.Texture is { } texture ? _textures.Get(texture) : _white);
             _shader.SetUnlit(material?.Unlit ?? false);
             DrawMesh(subMeshes[i], _material, model);
+        }
+    }
+
+    void BatchMeshRenderer(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh) return;
+        var subMeshes = _meshes.Get(mesh);
+        var model = renderer.Transform.LocalToWorld;
+        for (int i = 0; i < subMeshes.Count; i++)
+        {
+            if (subMeshes[i].VertexCount == 0) continue;
+            var material = renderer.MaterialFor(i);
+            var texture = material?.Texture is { } t ? _textures.Get(t) : _white;
+            _opaque.Add(subMeshes[i], model, material?.Color ?? Color.White, texture, material?.Unlit ?? false);
         }
     }
 
@@ -153,5 +169,6 @@ internal sealed class WorldPass : IDisposable
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         UnloadMaterial(material);
         _shader.Dispose();
+        _opaque.Dispose();
     }
 }
