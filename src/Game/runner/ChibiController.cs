@@ -20,6 +20,8 @@ namespace Zorbel.Game.Runner;
 public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandler
 {
     const float GateCoolTime = 0.5f;
+    // World units within which the crowd's centre counts as dead centre between two gates.
+    const float TieTolerance = 0.01f;
     const float RoadEdge = SpiralFormation.RoadHalfWidth;
     const float FormationMoveTime = 0.5f;
     const string ExplosionTemplate = "Explosion";
@@ -52,6 +54,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     internal float maxChibiX;
     float _collisionCoolTime;
     Transform? _road;
+    readonly List<Collider> _gatesMet = new();
 
     /// <summary>Sideways speed of keyboard steering, world units per second.</summary>
     internal float keySteerSpeed;
@@ -70,6 +73,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     public void Update()
     {
         if (chibiParent is null) return;
+        if (_gatesMet.Count > 0) TakeOneOfTheGatesMet();
         if (ChibiCount != chibiParent.ChildCount)
         {
             ChibiCount = chibiParent.ChildCount;
@@ -88,6 +92,8 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
     void MoveTheChibis()
     {
+        // A drag belongs to the run its press came in; it ends with that run even while the button is held.
+        if (FlowState != GameState.Running) isTouching = false;
         switch (FlowState)
         {
             case GameState.Ready:
@@ -162,24 +168,49 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     public void OnTriggerEnter(Collider other)
     {
         if (FlowState != GameState.Running) return;
-        if (other.CompareTag("Gate")) TakeGate(other);
+        if (other.CompareTag("Gate")) _gatesMet.Add(other);
         else if (other.CompareTag("EnemyZone")) MeetEnemies(other);
         else if (other.CompareTag("BattleField")) ReachBattleField();
     }
 
-    void TakeGate(Collider trigger)
+    /// <summary>
+    /// Takes one of the gates whose triggers the crowd entered this frame (a pair side by side is
+    /// met at once), unless a gate was taken within the cool time; those not taken stay.
+    /// </summary>
+    void TakeOneOfTheGatesMet()
     {
-        if (_collisionCoolTime < GateCoolTime) return;
-        var gate = trigger.Transform.Parent?.GetComponent<Gate>();
-        if (gate is null)
-        {
-            Debug.LogError($"Content fault: the gate trigger {trigger.Name} has no gate on its parent.");
-            return;
-        }
+        var chosen = _collisionCoolTime >= GateCoolTime && FlowState == GameState.Running ? GateToTake() : null;
+        _gatesMet.Clear();
+        if (chosen is not ({ } trigger, { } gate)) return;
         trigger.GameObject.SetActive(false);
         gate.Flash();
         CreateChibi(ChibiCount + gate.Value);
         _collisionCoolTime = 0f;
+    }
+
+    /// <summary>The gate met nearest the crowd's centre; of two equally near, the bigger gain.</summary>
+    (Collider Trigger, Gate Gate)? GateToTake()
+    {
+        (Collider Trigger, Gate Gate)? chosen = null;
+        float chosenLean = float.MaxValue;
+        float centre = Transform.Position.X;
+        foreach (var trigger in _gatesMet)
+        {
+            if (!IsAlive(trigger) || !trigger.GameObject.ActiveInHierarchy) continue;
+            var gate = trigger.Transform.Parent?.GetComponent<Gate>();
+            if (gate is null)
+            {
+                Debug.LogError($"Content fault: the gate trigger {trigger.Name} has no gate on its parent.");
+                continue;
+            }
+            float lean = MathF.Abs(trigger.Transform.Position.X - centre);
+            bool nearer = lean < chosenLean - TieTolerance;
+            bool tiedAndBigger = MathF.Abs(lean - chosenLean) <= TieTolerance && gate.Value > chosen!.Value.Gate.Value;
+            if (chosen is not null && !nearer && !tiedAndBigger) continue;
+            chosen = (trigger, gate);
+            chosenLean = lean;
+        }
+        return chosen;
     }
 
     void MeetEnemies(Collider zone)
@@ -284,6 +315,8 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         Transform.Position = s_readyPosition;
         Tweener?.StartIdleAnimation();
         _collisionCoolTime = 1f;
+        isTouching = false;
+        _gatesMet.Clear();
     }
 
     /// <summary>Raises the team size by one and fills the crowd up to it; the formation and the count label wait for the next change of the count.</summary>

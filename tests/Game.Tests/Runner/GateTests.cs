@@ -105,20 +105,28 @@ public sealed class GateTests
         Assert.Equal(1 + 3 + 2, field.Runners.ChildCount);
     }
 
-    [Fact]
-    public void A_gate_pair_side_by_side_met_in_the_middle_gives_only_one_of_them()
+    [Theory]
+    [InlineData(2, 6, 0f, 7)]
+    [InlineData(6, 2, 0f, 7)]
+    [InlineData(3, 3, 0f, 4)]
+    [InlineData(2, 6, -0.05f, 3)]
+    [InlineData(6, 2, 0.05f, 3)]
+    [InlineData(-4, 1, -0.05f, 0)]
+    public void Of_a_gate_pair_met_at_once_the_crowd_takes_the_side_it_leans_to_and_at_dead_centre_the_bigger_gain(
+        int leftValue, int rightValue, float crowdX, int expectedRunners)
     {
-        using var field = new RunnerField(GateAt(2, -8f, -2.2f), GateAt(6, -8f, 2.2f));
+        using var field = new RunnerField(GateAt(leftValue, -8f, -2.2f), GateAt(rightValue, -8f, 2.2f));
         field.Start();
         field.StartRun();
+        field.Crowd.Transform.LocalPosition = field.Crowd.Transform.LocalPosition with { X = crowdX };
         var left = TriggerOf(RunnerField.Placed[0]);
         var right = TriggerOf(RunnerField.Placed[1]);
 
         field.StepUntil(() => !left.ActiveSelf || !right.ActiveSelf);
-        field.Step(10);
+        field.Step(40);
 
         Assert.NotEqual(left.ActiveSelf, right.ActiveSelf);
-        Assert.Equal(left.ActiveSelf ? 7 : 3, field.Runners.ChildCount);
+        Assert.Equal(expectedRunners, field.Runners.ChildCount);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
+using Zorbel.Game.Tests.UI;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Tests.Runner;
@@ -73,14 +74,19 @@ public sealed class SteeringTests : IDisposable
         Assert.Equal(GameState.Running, _field.State);
     }
 
+    /// <summary>
+    /// On the 540-pixel-wide test screen a pixel of drag moves the crowd 2.2 / 540 × 4 units; a
+    /// crowd of 20 reaches 1.479 to the right of its centre and 1.730 to the left, a crowd of 300
+    /// both edges.
+    /// </summary>
     [Theory]
-    [InlineData(1, 100f)]
-    [InlineData(1, 2000f)]
-    [InlineData(1, -2000f)]
-    [InlineData(20, 2000f)]
-    [InlineData(20, -2000f)]
-    [InlineData(300, 2000f)]
-    public void A_drag_moves_the_crowd_with_the_pointer_but_never_lets_a_runner_leave_the_road(int count, float dragPixels)
+    [InlineData(1, 100f, 1.6296f)]
+    [InlineData(1, 2000f, 4f)]
+    [InlineData(1, -2000f, -4f)]
+    [InlineData(20, 2000f, 2.5208f)]
+    [InlineData(20, -2000f, -2.2697f)]
+    [InlineData(300, 2000f, 0f)]
+    public void A_drag_moves_the_crowd_with_the_pointer_but_never_lets_a_runner_leave_the_road(int count, float dragPixels, float expectedX)
     {
         _field.Start();
         _field.CrowdOf(count);
@@ -89,12 +95,55 @@ public sealed class SteeringTests : IDisposable
         _field.Press(RunnerField.ScreenCentre);
         _field.Move(RunnerField.ScreenCentre + new Vector2(dragPixels, 0f));
 
+        Assert.Equal(expectedX, CrowdX, 3);
         var crowd = _field.Crowd;
-        float free = dragPixels * crowd.swipeSensitivity / Screen.Width * 4f;
-        float expected = Math.Clamp(free, -4f - crowd.minChibiX, 4f - crowd.maxChibiX);
-        Assert.Equal(expected, CrowdX, 4);
         Assert.InRange(CrowdX + crowd.minChibiX, -4.0001f, 4.0001f);
         Assert.InRange(CrowdX + crowd.maxChibiX, -4.0001f, 4.0001f);
+    }
+
+    /// <summary>
+    /// Ends a run while the button is held after a drag of 100 pixels, lets go on the run-over
+    /// pop-up and retries with Escape.
+    /// </summary>
+    void LoseARunWhileDraggingAndRetry()
+    {
+        _field.StartRun();
+        _field.Press(RunnerField.ScreenCentre);
+        _field.Move(RunnerField.ScreenCentre + new Vector2(100f, 0f));
+        _field.Crowd.CreateChibi(0);
+        _field.Step(2);
+        Assert.Equal(GameState.RunningOver, _field.State);
+        _field.Release(RunnerField.ScreenCentre + new Vector2(100f, 0f));
+        MainScreen.PressKey(_field.World, KeyCode.Escape);
+        _field.Step(20);
+        Assert.Equal(GameState.Ready, _field.State);
+    }
+
+    [Fact]
+    public void After_a_run_lost_in_a_drag_the_keys_steer_a_run_started_with_Space()
+    {
+        _field.Start();
+        LoseARunWhileDraggingAndRetry();
+        MainScreen.PressKey(_field.World, KeyCode.Space);
+        Assert.Equal(GameState.Running, _field.State);
+
+        _field.World.Context.Input.QueueKeyDown(KeyCode.RightArrow);
+        _field.Step(15);
+
+        Assert.Equal(2.25f, CrowdX, 3);
+    }
+
+    [Fact]
+    public void Holding_the_tap_that_starts_the_run_after_a_run_lost_in_a_drag_does_not_carry_on_the_old_drag()
+    {
+        _field.Start();
+        LoseARunWhileDraggingAndRetry();
+
+        _field.Press(RunnerField.ScreenCentre);
+        Assert.Equal(GameState.Running, _field.State);
+        _field.Move(RunnerField.ScreenCentre + new Vector2(300f, 0f));
+
+        Assert.Equal(0f, CrowdX);
     }
 
     [Fact]
@@ -129,7 +178,7 @@ public sealed class SteeringTests : IDisposable
 
         _field.World.Context.Input.QueueKeyDown(key);
         _field.Step(15);
-        Assert.Equal(direction * _field.Crowd.keySteerSpeed * 0.25f, CrowdX, 3);
+        Assert.Equal(direction * 2.25f, CrowdX, 3);
 
         _field.Step(120);
         Assert.Equal(direction * 4f, CrowdX, 4);
