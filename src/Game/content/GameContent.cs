@@ -8,7 +8,7 @@ namespace Zorbel.Game.Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string StartScene = GameScene.Name;
+    public const string StartScene = BootScene.Name;
 
     public static void Register(EngineContext context)
     {
@@ -18,6 +18,8 @@ public static class GameContent
         SoundTemplate.Register(context.Resources);
         RunnerContent.Register(context.Resources);
         context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
+        LoadingUITemplate.Register(context.Resources);
+        context.Scenes.Register(BootScene.Name, BootScene.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }
