@@ -17,6 +17,8 @@ public static class GameContent
         GameAudio.Register(context.Resources);
         SoundTemplate.Register(context.Resources);
         RunnerContent.Register(context.Resources);
+        BattleContent.Register(context.Resources);
+        PhysicsLayers.Register(context.Physics);
         context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
         LoadingUITemplate.Register(context.Resources);
         context.Scenes.Register(BootScene.Name, BootScene.Build);

@@ -17,10 +17,8 @@ internal sealed class MusicBoxScreen : IDisposable
     /// <summary>Units whose kinds unlock every tile that a collected unit can unlock (all but 7, 8, 11, 12, 13, 16, 17, 18, 19).</summary>
     static readonly int[] AllKinds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
 
-    /// <param name="beforeStart">Sets up the world before the game starts, as the ads service a test wants.</param>
-    public MusicBoxScreen(Action<GameWorld>? beforeStart = null)
+    public MusicBoxScreen()
     {
-        beforeStart?.Invoke(World);
         MainScreen.AddSounds(World);
         World.Start();
         World.Step();

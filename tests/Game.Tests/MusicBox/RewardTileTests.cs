@@ -1,3 +1,4 @@
+using Zorbel.Engine.UI;
 using Zorbel.Game.Platform;
 using Zorbel.Game.Tests.Support;
 
@@ -5,64 +6,88 @@ namespace Zorbel.Game.Tests.MusicBox;
 
 public sealed class RewardTileTests : IDisposable
 {
-    /// <summary>Tile 7 has no unit kind collected at the start: it is a reward tile.</summary>
-    const int RewardCode = 7;
+    readonly MusicBoxScreen _box = new();
 
-    MusicBoxScreen? _box;
+    public void Dispose() => _box.Dispose();
 
-    public void Dispose() => _box?.Dispose();
-
-    MusicBoxScreen Open(AdsMode mode)
+    [Fact]
+    public void A_reward_tile_gives_its_code_only_once_the_reward_is_earned_and_then_loses_both_badges()
     {
-        _box = new MusicBoxScreen(world => world.UseAds(mode, countdownSeconds: 0.25f)).Open();
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 0.5f);
         _box.World.StartAds();
-        Assert.True(_box.Tile(RewardCode).IsReward);
-        return _box;
-    }
+        _box.Open();
+        var tile = _box.Tile(7);
+        tile.IsNew = true;
+        tile.Init();
 
-    [Fact]
-    public void A_reward_tile_dropped_on_a_character_is_placed_and_unlocked_only_once_the_reward_is_earned()
-    {
-        var box = Open(AdsMode.Fill);
+        tile.DropOn(_box.Slot(2));
+        _box.World.Settle();
 
-        box.Drop(RewardCode, 0);
-        box.World.Settle();
         Assert.Equal(AdFormat.RewardedInterstitial, HouseAdScreen.Showing?.Format);
-        Assert.False(box.Tile(RewardCode).Playing);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.False(tile.Playing);
+        _box.World.Step(40);
+        _box.World.CloseAd();
+        _box.World.Settle();
 
-        box.World.Step(30);
-        box.World.CloseAd();
-
-        Assert.False(box.Tile(RewardCode).IsReward);
-        Assert.True(box.Tile(RewardCode).Playing);
-        Assert.True(box.World.Log.Contains("Rewarded interstitial ad rewarded the user. Type: Reward, amount: 1."));
+        Assert.Equal(7, _box.Slot(2).Code);
+        Assert.True(_box.Slot(2).Audio.IsPlaying);
+        Assert.True(tile.Playing);
+        Assert.False(tile.IsReward);
+        Assert.False(tile.IsNew);
+        Assert.False(tile.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(tile.Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.Equal(0.03f, tile.GetComponent<Image>()!.Color.A);
     }
 
     [Fact]
-    public void A_reward_tile_whose_advertisement_is_closed_early_stays_locked_on_the_shelf()
+    public void A_reward_closed_before_it_was_earned_leaves_the_tile_locked_and_the_character_empty()
     {
-        var box = Open(AdsMode.Fill);
-        AdsSdk.Current.Settings.CountdownSeconds = 5f;
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 5f);
+        _box.World.StartAds();
+        _box.Open();
 
-        box.Drop(RewardCode, 0);
-        box.World.Settle();
-        box.World.CloseAd();
-        box.World.Step(5);
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Settle();
+        _box.World.CloseAd();
+        _box.World.Settle();
 
-        Assert.True(box.Tile(RewardCode).IsReward);
-        Assert.False(box.Tile(RewardCode).Playing);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.True(_box.Tile(7).IsReward);
+        Assert.False(_box.Tile(7).Playing);
+    }
+
+    [Fact]
+    public void An_unlocked_reward_tile_is_a_reward_tile_again_at_the_next_opening()
+    {
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 0.1f);
+        _box.World.StartAds();
+        _box.Open();
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Settle();
+        _box.World.Step(10);
+        _box.World.CloseAd();
+        _box.World.Settle();
+        Assert.False(_box.Tile(7).IsReward);
+
+        Tests.UI.MainScreen.Controller.OffMusicBox();
+        _box.Open();
+
+        Assert.True(_box.Tile(7).IsReward);
     }
 
     [Fact]
     public void Without_any_advertisement_a_reward_tile_stays_locked_and_nothing_waits()
     {
-        var box = Open(AdsMode.NoFill);
+        _box.World.UseAds(AdsMode.NoFill);
+        _box.World.StartAds();
+        _box.Open();
 
-        box.Drop(RewardCode, 0);
-        box.World.Step(10);
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Step(10);
 
         Assert.Null(HouseAdScreen.Showing);
-        Assert.True(box.Tile(RewardCode).IsReward);
-        Assert.False(box.Tile(RewardCode).Playing);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.True(_box.Tile(7).IsReward);
     }
 }
