@@ -4,8 +4,8 @@ namespace Zorbel.Desktop.Options;
 
 /// <summary>
 /// Reads the command line against <see cref="DesktopOptions.Table"/>. A value follows its option
-/// as the next argument or after '=' (<c>--frames 60</c>, <c>--frames=60</c>); a later
-/// occurrence of an option overrides an earlier one.
+/// as the next argument or after '=' (<c>--frames 60</c>, <c>--frames=60</c>). An option given
+/// twice is refused, so a script never runs with a value it did not mean.
 /// </summary>
 public static class OptionParser
 {
@@ -14,6 +14,7 @@ public static class OptionParser
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -23,6 +24,7 @@ public static class OptionParser
 
             var entry = DesktopOptions.Table.FirstOrDefault(s => s.Name == name);
             if (entry is null) return OptionParseResult.Failure($"Unknown option '{arg}'. Try --help.");
+            if (!given.Add(name)) return OptionParseResult.Failure($"Option {name} is given twice.");
 
             string value = "";
             if (entry.TakesValue)

@@ -53,6 +53,7 @@ public static class DesktopLauncher
             return ExitCodes.FolderInUse;
         }
 
+        options = options with { CacheDirectory = CacheLocation.Default(environment) };
         using var session = GameSession.Start(options, script, saveDirectory, console);
         if (options.FrameLogFile is { } frameLogFile)
         {
@@ -63,7 +64,7 @@ public static class DesktopLauncher
                 return ExitCodes.Failure;
             }
         }
-        session.Context.Log.Info($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
+        session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);

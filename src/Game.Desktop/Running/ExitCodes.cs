@@ -10,4 +10,6 @@ public static class ExitCodes
     public const int Usage = 2;
     /// <summary>Another game runs on the same save folder; nothing ran and nothing was saved.</summary>
     public const int FolderInUse = 3;
+    /// <summary>A content fault (a broken table, a missing scene piece) kept the game from starting; the run showed the fault notice.</summary>
+    public const int ContentFault = 4;
 }

@@ -15,12 +15,14 @@ namespace Zorbel.Desktop.Running;
 public sealed class GameSession : IDisposable
 {
     readonly LogFileSink? _logFile;
+    readonly ConsoleLog _console;
     readonly InputScriptPlayer _script;
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, InputScriptPlayer script)
+    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, ConsoleLog console, InputScriptPlayer script)
     {
+        _console = console;
         Options = options;
         Context = context;
         _logFile = logFile;
@@ -45,18 +47,25 @@ public sealed class GameSession : IDisposable
         {
             logProblem = ex.Message;
         }
-        Action<LogLine> toConsole = line => console.WriteLine(LogFormat.Format(line));
+        var consoleLog = new ConsoleLog(console, options.Verbose);
         var context = EngineContext.Create(new EngineOptions
         {
             SaveDirectory = saveDirectory,
-            LogSinks = logFile is null ? [toConsole] : [logFile.Write, toConsole],
+            LogSinks = logFile is null ? [consoleLog.Write] : [logFile.Write, consoleLog.Write],
         });
         if (logProblem is not null)
             context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
         context.Ui.TextMeasurer = StrokeFont.Default;
         ResourceFiles.Install(context, saveDirectory);
-        return new GameSession(options, context, logFile, new InputScriptPlayer(script));
+        return new GameSession(options, context, logFile, consoleLog, new InputScriptPlayer(script));
+    }
+
+    /// <summary>Logs an info line that the console shows also without <c>--verbose</c>: the start and the end of the run.</summary>
+    public void Announce(string text)
+    {
+        Context.Log.Info(text);
+        _console.Announce(new LogLine(Context.Clock.FrameCount, LogLevel.Info, text));
     }
 
     /// <summary>Lets the content register itself and loads its first scene.</summary>
@@ -93,16 +102,22 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Logs the end of the run and writes the state file when one was asked for; the exit code of a run that went to its end.</summary>
+    /// <summary>
+    /// Logs the end of the run and writes the state file when one was asked for; the exit code of
+    /// a run that went to its end: <see cref="ExitCodes.ContentFault"/> when a content fault kept
+    /// the game from starting, so that a script notices.
+    /// </summary>
     public int Finish()
     {
-        Context.Log.Info($"Zorbel Rush ends after {Context.Clock.FrameCount} frames.");
-        if (Options.StateFile is not { } path || _boot is null) return ExitCodes.Success;
+        Announce($"Zorbel Rush ends after {Context.Clock.FrameCount} frames.");
+        if (_boot is null) return ExitCodes.Success;
+        int played = _boot.StartupFault(Context) is null ? ExitCodes.Success : ExitCodes.ContentFault;
+        if (Options.StateFile is not { } path) return played;
         var full = Path.GetFullPath(path);
         try
         {
             File.WriteAllText(full, _boot.StateJson(Context));
-            return ExitCodes.Success;
+            return played;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -6,8 +6,10 @@ namespace Zorbel.Desktop.Scripting;
 
 /// <summary>
 /// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c> or
-/// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case); blank lines and lines starting with '#' are skipped. The first line
-/// that does not parse fails the whole script, with a message naming its number and text.
+/// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case); blank lines and lines
+/// starting with '#' are skipped. Lines go in frame order, and a line holds no control
+/// characters but tabs. The first line that breaks a rule fails the whole script, with a
+/// message naming its number and text.
 /// </summary>
 public static class InputScriptParser
 {
@@ -21,10 +23,15 @@ public static class InputScriptParser
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i].TrimEnd('\r');
+            int control = ControlCharacterAt(line);
+            if (control >= 0)
+                return InputScriptParseResult.Failure($"line {i + 1} holds the control character U+{(int)line[control]:X4} at column {control + 1}: \"{Printable(line)}\"");
             string trimmed = line.Trim();
             if (trimmed.Length == 0 || trimmed.StartsWith('#')) continue;
             var problem = TryParseLine(trimmed, out var ev);
             if (problem is not null) return InputScriptParseResult.Failure($"line {i + 1} does not parse: \"{line}\" ({problem})");
+            if (events.Count > 0 && ev!.Frame < events[^1].Frame)
+                return InputScriptParseResult.Failure($"line {i + 1} is out of order: \"{line}\" (frame {ev.Frame} comes after frame {events[^1].Frame}; lines go in frame order)");
             events.Add(ev!);
         }
         return InputScriptParseResult.Success(new InputScript(events));
@@ -56,8 +63,24 @@ public static class InputScriptParser
         }
     }
 
-    static bool TryKey(string word, out KeyCode key) =>
-        Enum.TryParse(word, ignoreCase: true, out key) && key != KeyCode.None && char.IsAsciiLetter(word[0]) && Enum.IsDefined(key);
+    /// <summary>One key by its name: letters and digits only, so that "A,B" (which the enum reader would join into another key) or "65" is no name.</summary>
+    static bool TryKey(string word, out KeyCode key)
+    {
+        key = KeyCode.None;
+        return word.All(char.IsAsciiLetterOrDigit) && char.IsAsciiLetter(word[0])
+            && Enum.TryParse(word, ignoreCase: true, out key) && key != KeyCode.None && Enum.IsDefined(key);
+    }
+
+    static bool IsRefusedControl(char c) => char.IsControl(c) && c != '\t';
+
+    static int ControlCharacterAt(string line)
+    {
+        for (int i = 0; i < line.Length; i++)
+            if (IsRefusedControl(line[i])) return i;
+        return -1;
+    }
+
+    static string Printable(string line) => new(line.Select(static c => IsRefusedControl(c) ? '?' : c).ToArray());
 
     static bool TryCoordinate(string word, float max, out float value) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= 0f && value <= max;

@@ -17,7 +17,9 @@ public static class GameContent
         GameAudio.Register(context.Resources);
         SoundTemplate.Register(context.Resources);
         RunnerContent.Register(context.Resources);
-        context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
+        BattleContent.Register(context.Resources);
+        PhysicsLayers.Register(context.Physics);
+        context.Resources.RegisterTemplate(CoinTemplate.Path, CoinTemplate.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

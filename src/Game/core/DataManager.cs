@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Zorbel.Engine;
+using Zorbel.Game.Runner;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Core;
@@ -50,7 +51,7 @@ public sealed class DataManager
         return code =>
         {
             if (templates.TryGetValue(code, out var known)) return known;
-            string path = GameManager.SourcePath(code);
+            string path = StageField.SourcePath(code);
             var template = resources.Exists(path) ? resources.Load<GameObject>(path) : null;
             templates[code] = template;
             return template;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Game.Battle;
 using Zorbel.Game.Runner;
 using Zorbel.Game.UI;
 using static Zorbel.Game.Core.Protocol;
@@ -10,7 +11,7 @@ namespace Zorbel.Game.Core;
 /// The game flow: the phase of the stage loop, the current stage, the gold and the two boards,
 /// and the scene's main pieces (road, crowd, battle field, main screen). Every change of phase
 /// goes through <see cref="State"/>. The road, the board and the battle are operations of this
-/// object kept in the files of their own subsystems. Main thread only.
+/// object that hand over to the objects of their own subsystems. Main thread only.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -30,6 +31,12 @@ public sealed partial class GameManager
     MainUIController? _mainUI;
     int _gold;
     readonly int _ranger = UnitCodes.Ranger;
+
+    public GameManager()
+    {
+        _board = new MergeBoard(this);
+        _battle = new BattleOrchestrator(this);
+    }
 
     public ChibiController? ChibiController => _chibiController;
 
@@ -68,6 +75,20 @@ public sealed partial class GameManager
 
     /// <summary>The enemy board of the current stage.</summary>
     public IReadOnlyList<UnitInfo> Enemies => _enemies;
+
+    /// <summary>The ally slots themselves, for the board and the battle to change.</summary>
+    internal UnitInfo[] AllySlots => _units;
+
+    internal UnitInfo[] EnemySlots => _enemies;
+
+    /// <summary>The battle field, whose children 0 to 14 are the ally slots; set once the scene is found.</summary>
+    internal Transform BattleStage => _battleField!;
+
+    /// <summary>The crowd's runner container; set once the scene is found.</summary>
+    internal Transform RunnerContainer => _chibiParent!;
+
+    /// <summary>The board, for the battle's start and the tests.</summary>
+    internal MergeBoard Board => _board;
 
     /// <summary>Runners in the crowd's container right now.</summary>
     public int RunnerCount => _chibiParent?.ChildCount ?? 0;
@@ -150,7 +171,8 @@ public sealed partial class GameManager
         }
     }
 
-    void SaveUnits()
+    /// <summary>Saves the 15 ally codes under "Units"; after every move, merge and purchase and at every battle start.</summary>
+    internal void SaveUnits()
     {
         var codes = new int[_units.Length];
         for (int i = 0; i < codes.Length; i++) codes[i] = _units[i].code;
@@ -199,6 +221,7 @@ public sealed partial class GameManager
         if (_road is null) return MissingPiece("the object \"Road\"");
         _battleField = _road.Find("BattleStage");
         if (_battleField is null) return MissingPiece("the child \"BattleStage\" of \"Road\"");
+        _field = new StageField(_road, _battleField);
 
         _mainUI = GameObject.Find("UI")?.GetComponent<MainUIController>();
         if (_mainUI is null) return MissingPiece("the main screen on the object \"UI\"");

@@ -63,6 +63,9 @@ public sealed class Managers : Behaviour, IUpdatable
     /// <summary>The step of the initialisation that met a content fault, or null while none did.</summary>
     public static string? StartupFault => Instance.Fault;
 
+    /// <summary>The step a content fault stopped, read without creating the hub: null when the hub has not started or met no fault.</summary>
+    public static string? FaultIfStarted => s_instance.Value?._fault;
+
     /// <summary>The analytics service's default app, once its dependency check answered "available".</summary>
     public AnalyticsApp? App => _app;
 

@@ -27,7 +27,7 @@ public static class TableRules
     public const float RoadHalfWidth = SpiralFormation.RoadHalfWidth;
 
     /// <summary>The road's start, where the crowd stands: a table's <c>posZ</c> from which its object lies ahead of the crowd.</summary>
-    public const float FirstZ = -GameManager.SourceOffsetZ;
+    public const float FirstZ = -StageField.SourceOffsetZ;
 
     /// <summary>The first null where a list or a record is required, described; null when there is none.</summary>
     public static string? FindNull(StageData data)
@@ -94,12 +94,12 @@ public static class TableRules
             problems.Add($"stage {stage.num} has {stage.sources.Count} road objects; a road holds at most {MaxSources}.");
             return;
         }
-        float lastZ = GameManager.SectionLength * stage.roadSize - GameManager.SourceOffsetZ;
+        float lastZ = StageField.SectionLength * stage.roadSize - StageField.SourceOffsetZ;
         for (int i = 0; i < stage.sources.Count; i++)
         {
             var source = stage.sources[i];
             string entry = $"stage {stage.num} road object {i} (code {source.code})";
-            string path = GameManager.SourcePath(source.code);
+            string path = StageField.SourcePath(source.code);
             var template = sourceTemplate(source.code);
             if (template is null) problems.Add($"{entry}: there is no road object \"{path}\".");
             else if (template.GetComponent<StageSource>() is not { } kind) problems.Add($"{entry}: the template \"{path}\" carries no stage object behaviour.");

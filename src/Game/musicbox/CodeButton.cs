@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
+using Zorbel.Game.Services;
 
 namespace Zorbel.Game.MusicBox;
 
@@ -118,7 +119,7 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         if (_isReward)
         {
-            ShowRewardedInterstitialAd(() => Unlock(slot));
+            ADMob.Instance.ShowRewardedInterstitialAd(() => Unlock(slot));
             return;
         }
         GiveTo(slot);
@@ -149,14 +150,6 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         _playing = false;
         _image.Color = _image.Color.WithAlpha(1f);
         Init();
-    }
-
-    /// <summary>Asks the ad service for a rewarded interstitial that runs <paramref name="action"/> once its reward is earned.</summary>
-    void ShowRewardedInterstitialAd(Action action)
-    {
-        // The ad service is not part of the game yet: without it no reward can be earned.
-        _ = action;
-        Debug.Log($"Sound tile {_code} stays locked: rewarded advertisements are not available yet.");
     }
 
     /// <summary>The character whose drop target the ray cast found: the "Reset" object or its nearest ancestor with a slot.</summary>

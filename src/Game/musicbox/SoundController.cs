@@ -35,13 +35,13 @@ public sealed class SoundController : Behaviour
     int _code;
     bool _on;
     readonly List<AudioClip> _clips = new();
+    Anim? _anim;
     SoundUIController _suc = null!;
     internal bool _isHorror;
     CodeButton? _selectedCode;
 #pragma warning restore IDE1006
 
     Sequence? _rest;
-    bool _danceNoted;
 
     public AudioSource Audio => _audio;
     public bool On => _on;
@@ -105,6 +105,8 @@ public sealed class SoundController : Behaviour
         _selectedCode?.Unselect();
         _selectedCode = code;
         _code = code.Code;
+        _anim?.StopAnim();
+        _anim = ReturnAnim(_code);
         ShowPictures();
         Paint(Color.White);
         _audio.Stop();
@@ -118,6 +120,8 @@ public sealed class SoundController : Behaviour
         ShowPictures();
         Paint(Color.White);
         if (_code == 0) return;
+        _anim?.StopAnim();
+        _anim = ReturnAnim(_code);
         if (!_on) PaintAlpha(MutedAlpha);
         LoadClips();
     }
@@ -137,6 +141,7 @@ public sealed class SoundController : Behaviour
         if (_code == 0) return;
         _on = false;
         _audio.Stop();
+        _anim?.StopAnim();
         PaintAlpha(MutedAlpha);
         if (check) _suc.CheckUnits(false);
     }
@@ -162,7 +167,7 @@ public sealed class SoundController : Behaviour
             _audio.Clip = clip;
             _audio.Play();
         }
-        PlayDance();
+        _anim?.PlayAnim(_headImage.Transform, _bodyImage.Transform);
     }
 
     /// <summary>
@@ -209,6 +214,8 @@ public sealed class SoundController : Behaviour
         _on = false;
         _audio.Clip = null;
         _code = 0;
+        _anim?.StopAnim();
+        _anim = null;
         Paint(Color.White);
         _suc.CheckUnits(false);
         return true;
@@ -248,11 +255,22 @@ public sealed class SoundController : Behaviour
         _bodyImage.Color = color;
     }
 
-    /// <summary>The one place where a beat starts the character's dance; the dance family is not part of the game yet.</summary>
-    void PlayDance()
-    {
-        if (_danceNoted) return;
-        _danceNoted = true;
-        Debug.Log($"Music box character {_pos} stands still: its dances are not built yet.");
-    }
+    /// <summary>A new dance for the code in this character's look; none for a code without one.</summary>
+    Anim? ReturnAnim(int code) => code is >= 1 and <= 19 ? (_isHorror ? HorrorDances : HappyDances)[code - 1]() : null;
+
+    static readonly Func<Anim>[] HappyDances =
+    [
+        () => new Happy1(), () => new Happy2(), () => new Happy3(), () => new Happy4(), () => new Happy5(),
+        () => new Happy6(), () => new Happy7(), () => new Happy8(), () => new Happy9(), () => new Happy10(),
+        () => new Happy11(), () => new Happy12(), () => new Happy13(), () => new Happy14(), () => new Happy15(),
+        () => new Happy16(), () => new Happy17(), () => new Happy18(), () => new Happy19(),
+    ];
+
+    static readonly Func<Anim>[] HorrorDances =
+    [
+        () => new Horror1(), () => new Horror2(), () => new Horror3(), () => new Horror4(), () => new Horror5(),
+        () => new Horror6(), () => new Horror7(), () => new Horror8(), () => new Horror9(), () => new Horror10(),
+        () => new Horror11(), () => new Horror12(), () => new Horror13(), () => new Horror14(), () => new Horror15(),
+        () => new Horror16(), () => new Horror17(), () => new Horror18(), () => new Horror19(),
+    ];
 }

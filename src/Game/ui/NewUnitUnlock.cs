@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
 
@@ -8,15 +10,23 @@ namespace Zorbel.Game.UI;
 /// <summary>
 /// The new-unit pop-up, a child of the main screen's pop-up layer: it announces a unit code
 /// never collected before and, when closed, records it; a unit that brings a new music-box
-/// character is counted for the music box. It reaches its pictures and labels by the child
-/// names "Unit/Sprite", "Unit/SubSprite", "Hp", "Attack" and "Cool".
+/// character flies a copy of its picture to <c>_target</c> and is then counted for the music
+/// box. It reaches its pictures and labels by the child names "Unit/Sprite", "Unit/SubSprite",
+/// "Hp", "Attack" and "Cool".
 /// </summary>
 public sealed class NewUnitUnlock : Behaviour
 {
     const string PicturePath = "Zorbel/{0}";
+    const string UnitPath = "Unit";
+    const string CopyPath = "Unit/SubSprite";
+    const float FlightSeconds = 0.5f;
+    const float FlightJumpHeight = 5f;
+    const float FlightScale = 0.5f;
 
+    internal Transform? _target;
     int _code;
     bool _isNew;
+    Sequence? _flight;
 
     /// <summary>The unit code shown.</summary>
     public int Code => _code;
@@ -31,6 +41,8 @@ public sealed class NewUnitUnlock : Behaviour
     /// </summary>
     public void Init(int code)
     {
+        // A copy still on its way lands first, so its unit is counted and the pop-up is whole again.
+        if (_flight is { IsActive: true } flight) flight.Complete();
         var sprite = Child<Image>("Unit/Sprite");
         var subSprite = Child<Image>("Unit/SubSprite");
         var hp = Child<Text>("Hp");
@@ -55,8 +67,38 @@ public sealed class NewUnitUnlock : Behaviour
     {
         var mainUI = Managers.Game.MainUI!;
         mainUI.ClosePopUpUI(true);
-        if (_isNew) mainUI.NewUnitCountUp(_code);
+        if (_isNew) FlyCopy(mainUI);
         Managers.Collection.Collect(_code);
+    }
+
+    /// <summary>
+    /// The copy of the picture leaves the shrinking pop-up for the main screen, keeping its place,
+    /// hops to the target while it shrinks to half, and then goes back to its place in the pop-up
+    /// before the music box counts the unit.
+    /// </summary>
+    void FlyCopy(MainUIController mainUI)
+    {
+        if (_flight is { IsActive: true }) return;
+        var unit = Transform.Find(UnitPath);
+        var copy = Transform.Find(CopyPath);
+        if (unit is null || copy is null || _target is null)
+        {
+            Debug.LogError($"Content fault in the new-unit pop-up: the flight needs \"{CopyPath}\" and a target.");
+            return;
+        }
+        var home = copy.LocalPosition;
+        int code = _code;
+        copy.SetParent(mainUI.Transform, true);
+        _flight = Tweens.Sequence()
+            .Append(copy.JumpTo(_target.Position, FlightJumpHeight, 1, FlightSeconds).SetEase(Ease.InCubic))
+            .Join(copy.ScaleTo(FlightScale, FlightSeconds));
+        _flight.OnComplete(() =>
+        {
+            copy.SetParent(unit, false);
+            copy.LocalPosition = home;
+            copy.LocalScale = Vector3.One;
+            mainUI.NewUnitCountUp(code);
+        });
     }
 
     /// <summary>The first T on the child at <paramref name="path"/> or below it, or null with an error line.</summary>

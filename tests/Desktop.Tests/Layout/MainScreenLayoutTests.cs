@@ -42,7 +42,8 @@ public sealed class MainScreenLayoutTests : IDisposable
 
         foreach (var item in _context!.Ui.BuildDrawList())
         {
-            var rect = item.Rect;
+            // What a mask cuts away (a scrolling list's entries below its window) is not on screen.
+            if (Visible(item) is not { } rect) continue;
             string name = Describe(item.Graphic);
             Assert.True(rect.X >= -0.5f && rect.Y >= -0.5f && rect.XMax <= _context.Screen.Width + 0.5f && rect.YMax <= height + 0.5f,
                 $"{name} at {rect} runs off the {_context.Screen.Width} x {height} screen");
@@ -54,7 +55,7 @@ public sealed class MainScreenLayoutTests : IDisposable
         }
 
         var buttons = ui.GameObject.GetComponentsInChildren<Button>()
-            .Where(b => IsUnder(b.Transform, screen)).Select(b => (b, b.RectTransform.ScreenRect)).ToList();
+            .Where(b => IsUnder(b.Transform.Parent, screen)).Select(b => (b, b.RectTransform.ScreenRect)).ToList();
         Assert.NotEmpty(buttons);
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
@@ -92,11 +93,21 @@ public sealed class MainScreenLayoutTests : IDisposable
         return ui;
     }
 
-    static bool IsUnder(Transform t, string name)
+    /// <summary>Whether <paramref name="t"/> or an object above it is named <paramref name="name"/>; a button named like a screen is not part of it.</summary>
+    static bool IsUnder(Transform? t, string name)
     {
         for (var p = t; p is not null; p = p.Parent)
             if (p.Name == name) return true;
         return false;
+    }
+
+    static Rect? Visible(UiDrawItem item)
+    {
+        if (item.Clip is not { } clip) return item.Rect;
+        var r = item.Rect;
+        float x = Math.Max(r.X, clip.X), y = Math.Max(r.Y, clip.Y);
+        float xMax = Math.Min(r.XMax, clip.XMax), yMax = Math.Min(r.YMax, clip.YMax);
+        return xMax > x && yMax > y ? new Rect(x, y, xMax - x, yMax - y) : null;
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

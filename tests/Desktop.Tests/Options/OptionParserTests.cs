@@ -49,14 +49,17 @@ public class OptionParserTests
 
     [Theory]
     [InlineData("--frames=42")]
-    [InlineData("--frames", "7", "--frames", "42")]
-    public void A_value_may_follow_an_equals_sign_and_the_last_occurrence_wins(params string[] args)
+    [InlineData("--frames", "42")]
+    public void A_value_may_follow_an_equals_sign_or_come_as_the_next_argument(params string[] args)
     {
         Assert.Equal(42, Parse(args).Frames);
     }
 
     [Theory]
     [InlineData("Unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("Option --frames is given twice.", "--frames", "7", "--frames", "42")]
+    [InlineData("Option --frames is given twice.", "--frames=7", "--headless", "--frames", "7")]
+    [InlineData("Option --headless is given twice.", "--headless", "--headless")]
     [InlineData("Unknown option 'frames'", "frames", "10")]
     [InlineData("Option --frames needs a value", "--frames")]
     [InlineData("Option --frames needs a value", "--frames", "--headless")]

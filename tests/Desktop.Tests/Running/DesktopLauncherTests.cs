@@ -26,8 +26,37 @@ public sealed class DesktopLauncherTests : IDisposable
         var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
         Assert.Contains("Zorbel Rush starts headless", log);
         Assert.Contains("Zorbel Rush ends after 30 frames.", log);
-        Assert.Equal(log.ReplaceLineEndings(), _console.ToString().ReplaceLineEndings());
+        Assert.Contains("Json/StageData: ", log);
+        var console = _console.ToString().ReplaceLineEndings().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, console.Length);
+        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless; save folder ", console[0], StringComparison.Ordinal);
+        Assert.Equal("[    30] INFO  Zorbel Rush ends after 30 frames.", console[1]);
         Assert.Empty(_errors.ToString());
+    }
+
+    [Fact]
+    public void With_verbose_the_console_shows_every_line_of_the_log()
+    {
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--verbose", "--save-dir", SaveDir));
+
+        var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
+        Assert.Contains("Json/StageData: ", log);
+        Assert.Equal(log.ReplaceLineEndings(), _console.ToString().ReplaceLineEndings());
+    }
+
+    [Fact]
+    public void Without_verbose_the_console_still_shows_warnings_and_errors()
+    {
+        var table = Path.Combine(SaveDir, ResourceFiles.FolderName, "Json", "UnitData.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+        File.WriteAllText(table, "{ \"units\": [ { \"code\": 1, \"attack\": 1, \"maxHp\": 1, \"range\": 1, \"note\": 0 } ] }");
+
+        Assert.Equal(ExitCodes.ContentFault, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+
+        string console = _console.ToString();
+        Assert.Contains("WARN  'Json/UnitData' has members the game does not know, which it skips: units[0].note.", console);
+        Assert.Contains("ERROR Content fault in 'Json/UnitData': unit 2 is missing.", console);
+        Assert.DoesNotContain("Json/StageData: ", console);
     }
 
     [Fact]
@@ -75,6 +104,8 @@ public sealed class DesktopLauncherTests : IDisposable
     {
         Assert.Equal(ExitCodes.Success, Run("--help", "--save-dir", SaveDir));
         Assert.Contains("--frames N", _console.ToString());
+        Assert.Contains("collected, errors, fault\n", _console.ToString().ReplaceLineEndings("\n"));
+        Assert.Contains("  --verbose ", _console.ToString());
         Assert.False(Directory.Exists(SaveDir));
     }
 

@@ -21,7 +21,7 @@ public sealed class ResourceFolderRunTests : IDisposable
 
         int exit = DesktopLauncher.Run(["--headless", "--consent", "given", "--ads", "nofill", "--frames", "5", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
-        Assert.Equal(ExitCodes.Success, exit);
+        Assert.Equal(ExitCodes.ContentFault, exit);
         using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
         Assert.Equal("the data tables", state.RootElement.GetProperty("fault").GetString());
         Assert.Contains(state.RootElement.GetProperty("errors").EnumerateArray(), e => e.GetString()!.StartsWith("Content fault in 'Json/StageData'", StringComparison.Ordinal));

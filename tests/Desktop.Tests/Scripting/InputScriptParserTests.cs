@@ -7,14 +7,14 @@ namespace Zorbel.Desktop.Tests.Scripting;
 public class InputScriptParserTests
 {
     [Fact]
-    public void Events_are_read_in_frame_order_skipping_blank_lines_and_comments()
+    public void Events_are_read_skipping_blank_lines_and_comments()
     {
         var result = InputScriptParser.Parse("""
             # drag the crowd to the right
             at 12 press 270 800
 
-            at 20 release 400.5 800
               at 14 move 300 800
+            at 20 release 400.5 800
             at 30 key space
             """);
 
@@ -32,9 +32,38 @@ public class InputScriptParserTests
     [Fact]
     public void Events_of_one_frame_keep_the_order_of_their_lines()
     {
-        var script = InputScriptParser.Parse("at 5 release 1 1\nat 3 press 9 9\nat 5 press 2 2\r\n").Script!;
+        var script = InputScriptParser.Parse("at 3 press 9 9\nat 5 release 1 1\nat 5 press 2 2\r\n").Script!;
         Assert.Equal([ScriptedInputKind.Press, ScriptedInputKind.Release, ScriptedInputKind.Press], script.Events.Select(e => e.Kind));
         Assert.Equal(new Vector2(2, 2), script.Events[2].WindowPosition);
+    }
+
+    [Fact]
+    public void A_line_for_an_earlier_frame_than_the_one_before_fails_the_script_naming_it()
+    {
+        var result = InputScriptParser.Parse("at 5 release 1 1\n# later\nat 3 press 9 9\n");
+
+        Assert.Null(result.Script);
+        Assert.Equal("line 3 is out of order: \"at 3 press 9 9\" (frame 3 comes after frame 5; lines go in frame order)", result.Error);
+    }
+
+    [Theory]
+    [InlineData("at 10 key A\0", "U+0000 at column 12", "at 10 key A?")]
+    [InlineData("at 10\0 key A", "U+0000 at column 6", "at 10? key A")]
+    [InlineData("# a comment\u0007", "U+0007 at column 12", "# a comment?")]
+    [InlineData("at 10 key\u001bA", "U+001B at column 10", "at 10 key?A")]
+    public void A_control_character_inside_a_line_fails_the_script_naming_it(string badLine, string where, string shown)
+    {
+        var result = InputScriptParser.Parse($"at 1 press 5 5\n{badLine}\n");
+
+        Assert.Null(result.Script);
+        Assert.Equal($"line 2 holds the control character {where}: \"{shown}\"", result.Error);
+    }
+
+    [Fact]
+    public void Tabs_separate_words_like_spaces()
+    {
+        var script = InputScriptParser.Parse("at\t4\tkey\tSpace\n").Script!;
+        Assert.Equal(new ScriptedInputEvent(4, ScriptedInputKind.Key, Vector2.Zero, KeyCode.Space), Assert.Single(script.Events));
     }
 
     [Theory]
@@ -52,6 +81,9 @@ public class InputScriptParserTests
     [InlineData("at 10 key Left Shift", "'key' takes one key NAME")]
     [InlineData("at 10 key F-1", "'F-1' is not a key name")]
     [InlineData("at 10 key 7", "'7' is not a key name")]
+    [InlineData("at 10 key A,B", "'A,B' is not a key name")]
+    [InlineData("at 10 key A|B", "'A|B' is not a key name")]
+    [InlineData("at 10 key +A", "'+A' is not a key name")]
     [InlineData("at 10 key None", "'None' is not a key name")]
     [InlineData("at 10 key Hyper", "'Hyper' is not a key name")]
     [InlineData("10 press 1 2", "expected 'at FRAME")]

@@ -85,13 +85,13 @@ public sealed class GeneratedArtTests : IDisposable
     }
 
     [Fact]
-    public void Units_stand_on_their_feet_and_are_five_units_tall()
+    public void Units_and_runners_stand_on_their_feet_and_are_five_units_tall()
     {
         var unit = _context.Resources.Load<Sprite>(ArtCatalog.Unit(1))!;
         var runner = _context.Resources.Load<Sprite>(ArtCatalog.Runner)!;
 
         Assert.Equal(5f, unit.WorldSize.Y, 3);
-        Assert.Equal(1f, runner.WorldSize.Y, 3);
+        Assert.Equal(5f, runner.WorldSize.Y, 3);
         Assert.InRange(unit.Pivot.Y, 0.01f, 0.08f);
     }
 

@@ -64,23 +64,11 @@ internal sealed class RunnerField : IDisposable
         Step(40);
     }
 
-    public void Press(Vector2 at)
-    {
-        World.Context.Input.QueuePointerPress(at);
-        Step();
-    }
+    public void Press(Vector2 at) => World.Press(at);
 
-    public void Move(Vector2 to)
-    {
-        World.Context.Input.QueuePointerMove(to);
-        Step();
-    }
+    public void Move(Vector2 to) => World.Move(to);
 
-    public void Release(Vector2 at)
-    {
-        World.Context.Input.QueuePointerRelease(at);
-        Step();
-    }
+    public void Release(Vector2 at) => World.Release(at);
 
     /// <summary>A tap in the middle of the screen: in Ready it starts the run.</summary>
     public void Tap()

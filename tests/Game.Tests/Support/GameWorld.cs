@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.Storage;
 using Zorbel.Game.Content;
@@ -48,6 +49,25 @@ public sealed class GameWorld : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) Context.Tick(FrameTime);
+    }
+
+    /// <summary>A pointer press at a screen point (pixels from the bottom-left), then one frame.</summary>
+    public void Press(Vector2 at)
+    {
+        Context.Input.QueuePointerPress(at);
+        Step();
+    }
+
+    public void Move(Vector2 to)
+    {
+        Context.Input.QueuePointerMove(to);
+        Step();
+    }
+
+    public void Release(Vector2 at)
+    {
+        Context.Input.QueuePointerRelease(at);
+        Step();
     }
 
     /// <summary>Ends this context and begins a new one on the same save folder, with the content registered again.</summary>

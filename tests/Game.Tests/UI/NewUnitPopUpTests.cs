@@ -37,7 +37,8 @@ public sealed class NewUnitPopUpTests : IDisposable
         Assert.Equal(code.ToString(), MainScreen.Child(ui._popUpNewCollectionUI.GameObject, "Unit/Sprite").GetComponent<Image>()!.Sprite!.Name);
 
         MainScreen.Click(_world, MainScreen.Child(ui._popUpNewCollectionUI.GameObject, "Cool"), 10);
-        _world.Step(15);
+        // A new character is counted when its flying copy lands, 0.5 s after the close.
+        _world.Step(30);
 
         Assert.False(ui._popUpUI.ActiveSelf);
         Assert.True(Managers.Collection.Collected[code]);

@@ -36,10 +36,11 @@ public sealed class RapidClickTests : IDisposable
         Assert.Equal(1, MainScreen.Played(_world, "Forest", frame));
     }
 
+    /// <summary>The collection's first opening also clicks for its first tab, once.</summary>
     [Theory]
-    [InlineData("ReadyUI/Settings")]
-    [InlineData("ReadyUI/Collection")]
-    public void Ten_presses_on_a_Ready_button_open_its_pop_up_once(string path)
+    [InlineData("ReadyUI/Settings", 1)]
+    [InlineData("ReadyUI/Collection", 2)]
+    public void Ten_presses_on_a_Ready_button_open_its_pop_up_once(string path, int clicks)
     {
         var ui = MainScreen.Controller;
         int frame = Frame;
@@ -47,7 +48,7 @@ public sealed class RapidClickTests : IDisposable
         MainScreen.Click(_world, MainScreen.Child(ui.GameObject, "MainUI/" + path), Burst);
 
         Assert.True(ui.IsPopUpOpen);
-        Assert.Equal(1, MainScreen.Played(_world, "Click", frame));
+        Assert.Equal(clicks, MainScreen.Played(_world, "Click", frame));
     }
 
     [Theory]

@@ -11,8 +11,9 @@ namespace Zorbel.Game.Content.Art;
 /// <remarks>
 /// World sizes: unit and enemy pictures are 256 pixels at 51.2 pixels per unit, so 5 units at
 /// scale 1 with the pivot at the feet; on the board (scale 0.52 to 0.79) a unit stands 2.6 to 4
-/// units tall and its HP bar at local height 6 floats just above the head. The runner and the
-/// road figure of an enemy are 1 unit tall at scale 1. The HP bar frame is 3.1 units wide (the
+/// units tall and its HP bar at local height 6 floats just above the head. The runner is drawn
+/// at a unit's size (its figure is scaled down on the road); the road figure of an enemy is 1
+/// unit tall at scale 1. The HP bar frame is 3.1 units wide (the
 /// bar sits at local x −1.55, so its pivot is its left end) and the fill 2.9 units. Road tiles
 /// span 4 units, board slots 2. Portraits and interface pictures use 100 pixels per unit and a
 /// centred pivot; the interface sizes them in pixels.
@@ -65,7 +66,7 @@ public static class GameArt
                 if (code > 0) list.Add(Ui(ArtCatalog.MusicBoxIcon(code, horror), 160, 160, c => MusicBoxPainter.Icon(c, look)));
             }
         }
-        list.Add(new(ArtCatalog.Runner, 128, 128, 100f, RunnerPixelsPerUnit, Feet, c => CreaturePainter.Paint(c, ZorbelLooks.For(1))));
+        list.Add(new(ArtCatalog.Runner, 128, 128, 100f, UnitPixelsPerUnit / 2f, Feet, c => CreaturePainter.Paint(c, ZorbelLooks.For(1))));
         list.Add(new(ArtCatalog.RoadEnemy, 128, 128, 100f, RunnerPixelsPerUnit, Feet, c => CreaturePainter.Paint(c, EnemyLooks.For(1))));
 
         list.Add(Ui(ArtCatalog.Coin, 128, 128, CoinPainter.Paint));

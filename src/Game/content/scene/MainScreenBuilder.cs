@@ -41,6 +41,7 @@ public static class MainScreenBuilder
         controller._popUpRunningOverUI = popUps.RunningOver;
         controller._popUpNewCollectionUI = popUps.NewUnit;
         controller._popUpCollectionUI = popUps.Collection;
+        popUps.NewUnit._target = controller._readyUI.Transform.Find("MusicBox");
 
         controller._review = ReviewPromptBuilder.Build(ui.Transform, controller);
         controller._winEffect = WinEffectBuilder.Build();

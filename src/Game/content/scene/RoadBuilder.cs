@@ -7,8 +7,7 @@ namespace Zorbel.Game.Content;
 /// <summary>
 /// The object "Road": child 0 is the end piece, which carries the paved road back from the
 /// finish line far enough for the longest stage, with the meadow and the kerbs beside it;
-/// child 1 is the battle field "BattleStage" with its floor and its trigger "BattleField"
-/// (children of the battle field are left to the board).
+/// child 1 is the battle field "BattleStage" (<see cref="BattleFieldBuilder"/>).
 /// The road builder moves both to the end of each stage's road; stage objects follow as
 /// further children. Surfaces lie at world height −0.05, just under the runners' feet.
 /// </summary>
@@ -19,13 +18,12 @@ public static class RoadBuilder
     const float RoadBack = -420f;
     const float RoadFront = 48f;
     const float EndPieceSurface = 1f;
-    const float BattleFieldSurface = 0.45f;
 
     public static GameObject Build()
     {
         var road = new GameObject("Road");
         BuildEndPiece(road.Transform);
-        BuildBattleField(road.Transform);
+        BattleFieldBuilder.Build(road.Transform);
         return road;
     }
 
@@ -47,15 +45,5 @@ public static class RoadBuilder
         RoadParts.Mesh("KerbRight", end.Transform, kerb, kerbPaint, new Vector3(HalfWidth + 0.15f, EndPieceSurface + 0.1f, kerbZ));
 
         RoadParts.Mesh("Finish", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadFront - 2.3f, RoadFront, 2.3f), RoadParts.Textured(ArtCatalog.FinishTile), top + new Vector3(0f, 0.01f, 0f));
-    }
-
-    static void BuildBattleField(Transform road)
-    {
-        var field = new GameObject("BattleStage", road);
-        RoadParts.Trigger(field, "BattleField", new Vector3(14f, 3f, 1f), new Vector3(0f, 1.5f, -6f));
-        // The floor is drawn by the field itself: its children are the board's slots.
-        var floor = field.AddComponent<MeshRenderer>();
-        floor.Mesh = TiledSurface.Build(-8f, 8f, -8f, 16f, 4f, BattleFieldSurface);
-        floor.Materials = [RoadParts.Textured(ArtCatalog.BattleTile)];
     }
 }

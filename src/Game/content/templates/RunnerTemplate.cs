@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Game.Battle;
 using Zorbel.Game.Content.Art;
 using Zorbel.Game.Runner;
 
@@ -7,16 +8,20 @@ namespace Zorbel.Game.Content;
 
 /// <summary>
 /// The runner of the crowd (template "Runner") and the figure that both runners and waiting
-/// runners are made of: a small trigger box with a kinematic body of its own, the picture as
-/// child 0 (the first sprite renderer, which <see cref="ChibiController.ChangeRunner"/> repaints)
-/// and a shadow as child 1.
+/// runners are made of: a small trigger box with a kinematic body of its own, and the combat
+/// <see cref="Unit"/> that the board takes over at the battle field. Like a unit, its one child
+/// "Body" holds the picture (the first sprite renderer, which
+/// <see cref="ChibiController.ChangeRunner"/> repaints) and the shadow, so that a runner turned
+/// into a unit gets its HP bar as child 1. The picture is drawn at a unit picture's size and the
+/// figure scaled down to a runner's, so a runner placed on the board at a unit's scale stands as
+/// tall as a unit.
 /// </summary>
 internal static class RunnerTemplate
 {
     public const string Path = "Runner";
 
-    /// <summary>The runner picture is one unit tall at scale 1; a little larger reads better from the camera.</summary>
-    const float PictureScale = 1.4f;
+    /// <summary>The figure's scale in the crowd: its picture, 5 units tall at scale 1, stands 1.4 units tall on the road.</summary>
+    const float FigureScale = 0.28f;
 
     public static GameObject Build()
     {
@@ -30,16 +35,18 @@ internal static class RunnerTemplate
     {
         var figure = GameObject.CreateTemplate(name);
         figure.Tag = tag;
+        figure.Transform.LocalScale = new Vector3(FigureScale);
         figure.AddComponent<Chibi>();
+        figure.AddComponent<Unit>();
+        // The box scales with the figure; its size is given in world units on the road.
+        var size = colliderSize / FigureScale;
         var box = figure.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = colliderSize;
-        box.Center = new Vector3(0f, colliderSize.Y / 2f, 0f);
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y / 2f, 0f);
         figure.AddComponent<Rigidbody>().IsKinematic = true;
 
-        RoadParts.Picture("Picture", figure.Transform, ArtCatalog.Runner, Vector3.Zero, PictureScale);
-        var shadow = RoadParts.FlatPicture("Shadow", figure.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), 0.7f);
-        shadow.Color = Color.White.WithAlpha(0.55f);
+        UnitTemplate.AddBody(figure.Transform, ArtCatalog.Runner);
         return figure;
     }
 }

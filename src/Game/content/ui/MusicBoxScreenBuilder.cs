@@ -10,7 +10,8 @@ namespace Zorbel.Game.Content;
 /// <summary>
 /// The music box screen, hidden until opened: it covers the whole window and takes every press.
 /// It holds the normal stage and the hidden horror stage, and over both the title, the beat
-/// gauge, the close button, the look switch, the export button and the line that reports exports.
+/// gauge, the close button, the look switch, the export button and the line that reports exports,
+/// all clear of the advertising banner along the bottom.
 /// </summary>
 internal static class MusicBoxScreenBuilder
 {
@@ -45,8 +46,8 @@ internal static class MusicBoxScreenBuilder
         });
         lookCaption = look.GetComponentInChildren<Text>(true);
 
-        UiKit.CaptionButton("Export", t, new Vector2(540f, 120f), new Vector2(380f, 110f), ArtCatalog.ButtonGreen, "Save mix (E)", box.ExportMix);
-        box._message = UiKit.Label("Message", t, new Vector2(540f, 40f), new Vector2(1040f, 56f), "", 30f, outline: 3f);
+        UiKit.CaptionButton("Export", t, new Vector2(540f, UiKit.BannerHeight + 145f), new Vector2(340f, 96f), ArtCatalog.ButtonGreen, "Save mix (E)", box.ExportMix);
+        box._message = UiKit.Label("Message", t, new Vector2(540f, UiKit.BannerHeight + 45f), new Vector2(1040f, 56f), "", 30f, outline: 3f);
         screen.SetActive(false);
         return box;
     }

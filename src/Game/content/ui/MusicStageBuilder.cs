@@ -20,13 +20,13 @@ internal static class MusicStageBuilder
     public const int Tiles = 19;
 
     const float SlotSpacing = 148f;
-    const float CharacterTop = 1500f;
+    const float CharacterTop = 1560f;
     const float PartSize = 150f;
     const float TileSize = 160f;
     const int ShelfColumns = 5;
 
-    static readonly Vector2 ShelfCentre = new(540f, 640f);
-    static readonly Vector2 ShelfSize = new(1020f, 860f);
+    static readonly Vector2 ShelfCentre = new(540f, 730f);
+    static readonly Vector2 ShelfSize = new(1020f, 800f);
     static readonly Color ShelfTint = Color.FromHex("1C1538").WithAlpha(0.55f);
     static readonly Color HorrorShelfTint = Color.FromHex("0B0A0C").WithAlpha(0.7f);
 
@@ -89,7 +89,7 @@ internal static class MusicStageBuilder
     static void Tile(Transform shelf, int code, bool horror)
     {
         int index = code - 1;
-        var at = new Vector2(ShelfCentre.X + (index % ShelfColumns - ShelfColumns / 2) * 196f, ShelfCentre.Y + ShelfSize.Y / 2f - 120f - index / ShelfColumns * 200f);
+        var at = new Vector2(ShelfCentre.X + (index % ShelfColumns - ShelfColumns / 2) * 196f, ShelfCentre.Y + ShelfSize.Y / 2f - 110f - index / ShelfColumns * 200f);
         var icon = UiKit.Picture(Name("Code {0}", code), shelf, at, new Vector2(TileSize, TileSize), ArtCatalog.MusicBoxIcon(code, horror));
         icon.RaycastTarget = true;
         var canvas = icon.GameObject.AddComponent<Engine.UI.Canvas>();

@@ -26,7 +26,7 @@ internal static class PopUpBuilder
             SettingsPopUpBuilder.Build(t, controller),
             RunningOverPopUpBuilder.Build(t, controller),
             NewUnitPopUpBuilder.Build(t),
-            Collection(t, controller));
+            CollectionPopUpBuilder.Build(t, controller));
         foreach (var child in t.Children) child.GameObject.SetActive(false);
         layer.SetActive(false);
         return parts;
@@ -45,8 +45,4 @@ internal static class PopUpBuilder
             UiKit.Button("Close", popUp.Transform, new Vector2(size.X / 2f - 25f, size.Y / 2f - 25f), new Vector2(120f, 120f), ArtCatalog.Close, onClose);
         return popUp;
     }
-
-    /// <summary>The collection pop-up: its book of units is filled in by its own controller.</summary>
-    static GameObject Collection(Transform layer, MainUIController controller) =>
-        Panel("Collection", layer, new Vector2(900f, 1150f), "Collection", () => controller.ClosePopUpUI(true));
 }

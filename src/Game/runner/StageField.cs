@@ -1,10 +1,15 @@
+using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
-using Zorbel.Game.Runner;
+using static Zorbel.Game.Core.Protocol;
 
-namespace Zorbel.Game.Core;
+namespace Zorbel.Game.Runner;
 
-public sealed partial class GameManager
+/// <summary>
+/// Builds a stage's road on the scene object "Road": child 0 is the end piece and child 1 the
+/// battle field, both kept; every further child is an object of the stage. Main thread only.
+/// </summary>
+public sealed class StageField
 {
     const string SourceTemplates = "Sources/{0}";
 
@@ -13,39 +18,46 @@ public sealed partial class GameManager
 
     /// <summary>What the road builder adds to a table's <c>posZ</c>.</summary>
     public const float SourceOffsetZ = 10f;
+    const int KeptChildren = 2;
     static readonly Vector3 s_endPieceAtOneSection = new(0f, -1.05f, 13.11f);
     static readonly Vector3 s_battleFieldAtOneSection = new(0f, -0.5f, 69.11f);
 
-    /// <summary>
-    /// Builds the road of the current stage; called by <see cref="ToReadyState"/>. The road goes
-    /// back to the origin, the last stage's objects go (at the end of the frame), the end piece
-    /// and the battle field move to the end of the road, and the stage's objects are placed in
-    /// table order. This is where the stage index wraps. A content fault (no such stage, no such
-    /// template, a template without a <see cref="StageSource"/>) is logged and ends the build at
-    /// that entry.
-    /// </summary>
-    void InitField()
+    readonly Transform _road;
+    readonly Transform _battleField;
+
+    public StageField(Transform road, Transform battleField)
     {
-        var road = _road!;
-        road.Position = Vector3.Zero;
-        for (int i = 2; i < road.ChildCount; i++) EngineObject.Destroy(road.GetChild(i).GameObject);
+        _road = road;
+        _battleField = battleField;
+    }
 
-        if (!WrapStage()) return;
-        var stage = Managers.Data.StageDict[_stage];
+    /// <summary>The road goes back to the origin and the last stage's objects go (at the end of the frame).</summary>
+    public void Clear()
+    {
+        _road.Position = Vector3.Zero;
+        for (int i = KeptChildren; i < _road.ChildCount; i++) EngineObject.Destroy(_road.GetChild(i).GameObject);
+    }
 
+    /// <summary>
+    /// The end piece and the battle field move to the end of the road, and the stage's objects
+    /// are placed in table order. A content fault (no such template, a template without a
+    /// <see cref="StageSource"/>) is logged and ends the build at that entry.
+    /// </summary>
+    public void Build(StageInfo stage)
+    {
         var extra = new Vector3(0f, 0f, SectionLength * (stage.roadSize - 1));
-        road.GetChild(0).Position = s_endPieceAtOneSection + extra;
-        _battleField!.Position = s_battleFieldAtOneSection + extra;
+        _road.GetChild(0).Position = s_endPieceAtOneSection + extra;
+        _battleField.Position = s_battleFieldAtOneSection + extra;
 
         foreach (var source in stage.sources)
-            if (!PlaceSource(road, source)) return;
+            if (!PlaceSource(source)) return;
     }
 
     /// <summary>The template path of a road object code: "Sources/{code}".</summary>
-    public static string SourcePath(int code) => string.Format(System.Globalization.CultureInfo.InvariantCulture, SourceTemplates, code);
+    public static string SourcePath(int code) => string.Format(CultureInfo.InvariantCulture, SourceTemplates, code);
 
     /// <summary>Creates one stage object with its <see cref="StageSource.Value"/> set before any of its behaviours wake.</summary>
-    static bool PlaceSource(Transform road, Protocol.StageSourceInfo info)
+    bool PlaceSource(StageSourceInfo info)
     {
         string path = SourcePath(info.code);
         var template = Resources.Load<GameObject>(path);
@@ -59,7 +71,7 @@ public sealed partial class GameManager
         // The clone is made inactive, so that it wakes only once its value is in.
         bool templateActive = template.ActiveSelf;
         template.SetActive(false);
-        var placed = EngineObject.Instantiate(template, road);
+        var placed = EngineObject.Instantiate(template, _road);
         template.SetActive(templateActive);
 
         placed.Name = template.Name;

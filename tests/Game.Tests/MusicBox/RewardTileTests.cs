@@ -1,0 +1,78 @@
+using Zorbel.Engine.UI;
+using Zorbel.Game.Platform;
+using Zorbel.Game.Tests.Support;
+
+namespace Zorbel.Game.Tests.MusicBox;
+
+public sealed class RewardTileTests : IDisposable
+{
+    readonly MusicBoxScreen _box = new();
+
+    public void Dispose() => _box.Dispose();
+
+    [Fact]
+    public void A_reward_tile_gives_its_code_only_once_the_reward_is_earned_and_then_loses_both_badges()
+    {
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 0.5f);
+        _box.World.StartAds();
+        _box.Open();
+        var tile = _box.Tile(7);
+        tile.IsNew = true;
+        tile.Init();
+
+        tile.DropOn(_box.Slot(2));
+        _box.World.Settle();
+
+        Assert.Equal(AdFormat.RewardedInterstitial, HouseAdScreen.Showing?.Format);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.False(tile.Playing);
+        _box.World.Step(40);
+        _box.World.CloseAd();
+        _box.World.Settle();
+
+        Assert.Equal(7, _box.Slot(2).Code);
+        Assert.True(_box.Slot(2).Audio.IsPlaying);
+        Assert.True(tile.Playing);
+        Assert.False(tile.IsReward);
+        Assert.False(tile.IsNew);
+        Assert.False(tile.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(tile.Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.Equal(0.03f, tile.GetComponent<Image>()!.Color.A);
+    }
+
+    [Fact]
+    public void A_reward_closed_before_it_was_earned_leaves_the_tile_locked_and_the_character_empty()
+    {
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 5f);
+        _box.World.StartAds();
+        _box.Open();
+
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Settle();
+        _box.World.CloseAd();
+        _box.World.Settle();
+
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.True(_box.Tile(7).IsReward);
+        Assert.False(_box.Tile(7).Playing);
+    }
+
+    [Fact]
+    public void An_unlocked_reward_tile_is_a_reward_tile_again_at_the_next_opening()
+    {
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 0.1f);
+        _box.World.StartAds();
+        _box.Open();
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Settle();
+        _box.World.Step(10);
+        _box.World.CloseAd();
+        _box.World.Settle();
+        Assert.False(_box.Tile(7).IsReward);
+
+        Tests.UI.MainScreen.Controller.OffMusicBox();
+        _box.Open();
+
+        Assert.True(_box.Tile(7).IsReward);
+    }
+}
