@@ -9,7 +9,8 @@ using Zorbel.Bench;
 // "audio-plot [file] paths..." draws their frequencies over time; "mix-report [folder]" measures
 // the music box's parts and mixes and writes chosen mixes as WAV files; "window ..." times the
 // game's frames in a real window (see WindowBench); "picture-diff a.png b.png [out.png]" compares
-// two screenshots.
+// two screenshots; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe);
+// "content-cache" times the generated content made cold and read back warm from a disk cache.
 switch (args.FirstOrDefault())
 {
     case "contact-sheet":
@@ -32,6 +33,12 @@ switch (args.FirstOrDefault())
         return;
     case "window":
         Environment.ExitCode = WindowBench.Run(args[1..]);
+        return;
+    case "content-cache":
+        ContentCacheTiming.Report();
+        return;
+    case "probe":
+        Environment.ExitCode = PlainProbe.Run(args[1..]);
         return;
     case "picture-diff":
         Environment.ExitCode = PictureDiff.Run(args[1..]);

@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     public string? FrameLogFile { get; init; }
     public bool Verbose { get; init; }
 
+    /// <summary>Where generated content is kept between runs: from the environment, not the command line; null keeps nothing.</summary>
+    public string? CacheDirectory { get; init; }
+
     public static IReadOnlyList<OptionSpec> Table { get; } =
     [
         OptionSpec.Flag("--help", "show this help and exit", o => o with { ShowHelp = true }),

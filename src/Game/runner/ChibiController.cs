@@ -35,9 +35,9 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>Runners counted in the container at the last per-frame check; shown on the count label.</summary>
     public int ChibiCount;
 
-    internal GameObject? chibiTemplate;
-    internal Transform? chibiParent;
-    internal TextMesh? CounterTxt;
+    internal GameObject chibiTemplate = null!;
+    internal Transform chibiParent = null!;
+    internal TextMesh CounterTxt = null!;
     internal float swipeSensitivity;
     internal float DistanceFactor;
     internal float Radius;
@@ -72,7 +72,6 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
     public void Update()
     {
-        if (chibiParent is null) return;
         if (_gatesMet.Count > 0) TakeOneOfTheGatesMet();
         if (ChibiCount != chibiParent.ChildCount)
         {
@@ -146,10 +145,10 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// </summary>
     public void FormatChibi()
     {
-        if (JumpingChibi > 0 || chibiParent is null) return;
+        if (JumpingChibi > 0) return;
         minChibiX = float.MaxValue;
         maxChibiX = -float.MaxValue;
-        float y = chibiTemplate?.Transform.LocalPosition.Y ?? 0f;
+        float y = chibiTemplate.Transform.LocalPosition.Y;
         for (int i = 0; i < chibiParent.ChildCount; i++)
         {
             float s = chibiParent.LocalScale.Z;
@@ -216,7 +215,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     void MeetEnemies(Collider zone)
     {
         var enemy = zone.GetComponentInChildren<StageEnemy>();
-        if (enemy is null || chibiParent is null)
+        if (enemy is null)
         {
             Debug.LogError($"Content fault: the enemy zone {zone.Name} holds no enemy group.");
             return;
@@ -240,7 +239,6 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// </summary>
     public void CreateChibi(int value)
     {
-        if (chibiParent is null || chibiTemplate is null) return;
         int n = chibiParent.ChildCount;
         if (n < value)
         {
@@ -277,7 +275,6 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>Takes a waiting runner into the crowd where it stands, with a "Bop"; the next per-frame check brings it into the formation.</summary>
     public void GetStageChibi(Transform chibi)
     {
-        if (chibiParent is null) return;
         chibi.SetParent(chibiParent, true);
         chibi.Tag = "Chibi";
         Managers.Sound.SpawnSound("Bop", Transform.Position);
@@ -305,12 +302,11 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>Resets the crowd for a new stage; called by the game flow at every entry to Ready.</summary>
     public void Init()
     {
-        if (chibiParent is null || chibiTemplate is null) return;
         FillUpToTeamSize();
         FormatChibi();
         Physics.IgnoreLayerCollision(CrowdLayer, CrowdLayer);
         ChibiCount = 1;
-        if (CounterTxt is not null) CounterTxt.Text = "1";
+        CounterTxt.Text = "1";
         Transform.GetChild(0).GameObject.SetActive(true);
         Transform.Position = s_readyPosition;
         Tweener?.StartIdleAnimation();
@@ -325,7 +321,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         TeamSize++;
         if (TeamSizeUpgradeCount is not null) TeamSizeUpgradeCount.Value = "Level : " + TeamSize.ToString(CultureInfo.InvariantCulture);
         FillUpToTeamSize();
-        if (chibiParent is not null) ChibiCount = chibiParent.ChildCount;
+        ChibiCount = chibiParent.ChildCount;
     }
 
     /// <summary>
@@ -335,13 +331,12 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// </summary>
     public void ChangeRunner(Sprite chibiSprite)
     {
-        if (chibiParent is null) return;
         chibiPunchScale?.Kill();
         chibiPunchScale = Tweens.Sequence();
         var container = chibiParent;
         var scale = container.LocalScale;
         foreach (var runner in container.Children) Repaint(runner.GameObject, chibiSprite);
-        if (chibiTemplate is not null) Repaint(chibiTemplate, chibiSprite);
+        Repaint(chibiTemplate, chibiSprite);
         Tweens.Pause(container);
         chibiPunchScale
             .Append(container.PunchScale(s_punch, 0.4f, 10, 1f).SetEase(Ease.OutBounce))
@@ -362,13 +357,12 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
     void FillUpToTeamSize()
     {
-        if (chibiParent is null || chibiTemplate is null) return;
         while (chibiParent.ChildCount < TeamSize) Instantiate(chibiTemplate, chibiParent);
     }
 
     void ShowCount()
     {
-        if (CounterTxt is not null) CounterTxt.Text = ChibiCount.ToString(CultureInfo.InvariantCulture);
+        CounterTxt.Text = ChibiCount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Bursts travel with the road, so they stay where the runner died.</summary>

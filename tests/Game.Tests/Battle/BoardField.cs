@@ -18,11 +18,14 @@ internal sealed class BoardField : IDisposable
 {
     public static readonly string[] Sounds = ["Merge", "Bop", "Click", "Hit0", "Hit1", "Hit2", "Slime", "Battle", "Win", "Lose", "Forest", "Happy"];
 
+    /// <summary>Passed as the stage table, keeps the game's own.</summary>
+    public const string ShippedStages = "";
+
     public BoardField(string? stageTable = null)
     {
         foreach (var name in Sounds) World.AddClip(name, 0.1f);
         for (int code = 1; code <= 20; code++) World.AddClip($"TTS/{code}", 0.1f);
-        World.ReplaceTable(GameTables.StageData, stageTable ?? TestTables.Stages(1));
+        if (stageTable != ShippedStages) World.ReplaceTable(GameTables.StageData, stageTable ?? TestTables.Stages(1));
     }
 
     /// <summary>World z of the battle field when the crowd meets its trigger.</summary>
@@ -37,8 +40,9 @@ internal sealed class BoardField : IDisposable
     public IEnumerable<string> Errors => World.Errors;
 
     /// <summary>Starts the game past its first run, so that the merge panel shows and the board is kept.</summary>
-    public void Start()
+    public void Start(int stage = 0)
     {
+        if (stage > 0) SavedKeys.Stage.Save(stage);
         World.Start();
         Managers.IsFirst = false;
     }
