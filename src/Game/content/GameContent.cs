@@ -19,7 +19,7 @@ public static class GameContent
         RunnerContent.Register(context.Resources);
         BattleContent.Register(context.Resources);
         PhysicsLayers.Register(context.Physics);
-        context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
+        context.Resources.RegisterTemplate(CoinTemplate.Path, CoinTemplate.Build);
         LoadingUITemplate.Register(context.Resources);
         context.Scenes.Register(BootScene.Name, BootScene.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);

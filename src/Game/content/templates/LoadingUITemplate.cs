@@ -15,7 +15,7 @@ internal static class LoadingUITemplate
 {
     public const int SortingOrder = 1000;
 
-    public static void Register(ResourceRegistry resources) => resources.Register(LoadingSceneController.TemplatePath, Build);
+    public static void Register(ResourceRegistry resources) => resources.RegisterTemplate(LoadingSceneController.TemplatePath, Build);
 
     static GameObject Build()
     {
