@@ -8,7 +8,7 @@ namespace Zorbel.Game.Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string StartScene = GameScene.Name;
+    public const string StartScene = BootScene.Name;
 
     public static void Register(EngineContext context)
     {
@@ -20,6 +20,8 @@ public static class GameContent
         BattleContent.Register(context.Resources);
         PhysicsLayers.Register(context.Physics);
         context.Resources.RegisterTemplate(CoinTemplate.Path, CoinTemplate.Build);
+        LoadingUITemplate.Register(context.Resources);
+        context.Scenes.Register(BootScene.Name, BootScene.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

@@ -32,6 +32,15 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>The physics layer of crowd members; <see cref="Init"/> switches off collisions within it, so runners never meet each other.</summary>
     public const int CrowdLayer = 3;
 
+    /// <summary>
+    /// The physics layer of runners waiting on the road; <see cref="Init"/> lets it meet the crowd's
+    /// layer alone, so waiting runners stacked on one spot cost nothing among themselves.
+    /// </summary>
+    public const int WaitingLayer = 6;
+
+    /// <summary>The most runners the crowd holds; gates and waiting runners add none beyond it.</summary>
+    public const int MaxCrowd = 999;
+
     /// <summary>Runners counted in the container at the last per-frame check; shown on the count label.</summary>
     public int ChibiCount;
 
@@ -183,7 +192,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         if (chosen is not ({ } trigger, { } gate)) return;
         trigger.GameObject.SetActive(false);
         gate.Flash();
-        CreateChibi(ChibiCount + gate.Value);
+        CreateChibi((int)Math.Clamp((long)ChibiCount + gate.Value, 0, MaxCrowd));
         _collisionCoolTime = 0f;
     }
 
@@ -233,12 +242,14 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     }
 
     /// <summary>
-    /// Makes the container hold <paramref name="value"/> runners (none when negative): new ones
-    /// come from the template with a "Bop" each, surplus ones from the front of the container
-    /// burst with a "Slime" each. The formation follows at the next per-frame check.
+    /// Makes the container hold <paramref name="value"/> runners (none when negative, at most
+    /// <see cref="MaxCrowd"/>): new ones come from the template with a "Bop" each, surplus ones
+    /// from the front of the container burst with a "Slime" each. The formation follows at the
+    /// next per-frame check.
     /// </summary>
     public void CreateChibi(int value)
     {
+        value = Math.Min(value, MaxCrowd);
         int n = chibiParent.ChildCount;
         if (n < value)
         {
@@ -272,11 +283,17 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         Destroy(go);
     }
 
-    /// <summary>Takes a waiting runner into the crowd where it stands, with a "Bop"; the next per-frame check brings it into the formation.</summary>
+    /// <summary>
+    /// Takes a waiting runner into the crowd where it stands, with a "Bop"; the next per-frame
+    /// check brings it into the formation. A full crowd leaves it waiting; one already taken (by
+    /// another member in the same frame) is not taken again.
+    /// </summary>
     public void GetStageChibi(Transform chibi)
     {
+        if (chibi.CompareTag("Chibi") || chibiParent.ChildCount >= MaxCrowd) return;
         chibi.SetParent(chibiParent, true);
         chibi.Tag = "Chibi";
+        chibi.GameObject.Layer = CrowdLayer;
         Managers.Sound.SpawnSound("Bop", Transform.Position);
     }
 
@@ -305,6 +322,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         FillUpToTeamSize();
         FormatChibi();
         Physics.IgnoreLayerCollision(CrowdLayer, CrowdLayer);
+        for (int layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(WaitingLayer, layer, layer != CrowdLayer);
         ChibiCount = 1;
         CounterTxt.Text = "1";
         Transform.GetChild(0).GameObject.SetActive(true);
