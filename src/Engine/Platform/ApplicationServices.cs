@@ -16,7 +16,20 @@ public sealed class ApplicationServices
 
     public string Identifier { get; set; } = "com.zorbel.rush";
 
-    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>How the device reaches the internet, as the host last found it; none while <see cref="OfflineForced"/>.</summary>
+    public NetworkReachability InternetReachability
+    {
+        get => OfflineForced ? NetworkReachability.NotReachable : _reachability;
+        set => _reachability = value;
+    }
+
+    /// <summary>The device reports no internet whatever the host finds (the desktop's --offline).</summary>
+    public bool OfflineForced { get; set; }
+
+    /// <summary>Whether the window has the keyboard focus; the host reports it, a game may pause on losing it.</summary>
+    public bool IsFocused { get; set; } = true;
 
     public bool IsPaused { get; private set; }
 

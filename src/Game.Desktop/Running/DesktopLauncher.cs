@@ -53,6 +53,7 @@ public static class DesktopLauncher
             return ExitCodes.FolderInUse;
         }
 
+        options = options with { CacheDirectory = CacheLocation.Default(environment) };
         using var session = GameSession.Start(options, script, saveDirectory, console);
         if (options.FrameLogFile is { } frameLogFile)
         {

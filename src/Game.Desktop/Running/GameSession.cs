@@ -53,6 +53,7 @@ public sealed class GameSession : IDisposable
             SaveDirectory = saveDirectory,
             LogSinks = logFile is null ? [consoleLog.Write] : [logFile.Write, consoleLog.Write],
         });
+        context.App.OfflineForced = options.Offline;
         if (logProblem is not null)
             context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.

@@ -75,4 +75,19 @@ public sealed class RewardTileTests : IDisposable
 
         Assert.True(_box.Tile(7).IsReward);
     }
+
+    [Fact]
+    public void Without_any_advertisement_a_reward_tile_stays_locked_and_nothing_waits()
+    {
+        _box.World.UseAds(AdsMode.NoFill);
+        _box.World.StartAds();
+        _box.Open();
+
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Step(10);
+
+        Assert.Null(HouseAdScreen.Showing);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.True(_box.Tile(7).IsReward);
+    }
 }

@@ -42,7 +42,7 @@ internal static class UnitTemplate
         var body = new GameObject("Body", figure);
         var picture = RoadParts.Picture("Picture", body.Transform, spritePath, Vector3.Zero);
         picture.Transform.LocalEulerAngles = new Vector3(PictureLean, 0f, 0f);
-        var shadow = RoadParts.FlatPicture("Shadow", body.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), ShadowScale);
+        var shadow = RoadParts.Shadow(body.Transform, ShadowScale);
         shadow.Color = Color.White.WithAlpha(0.55f);
 
         var badge = new GameObject("Level", body.Transform);
