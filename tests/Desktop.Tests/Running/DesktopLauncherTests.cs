@@ -193,4 +193,28 @@ public sealed class DesktopLauncherTests : IDisposable
 
         Assert.Equal($"ZorbelRush: --input {path}: cannot be read: {path} is not a regular file.", _errors.ToString().TrimEnd());
     }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_ads_settings_is_reported_and_the_game_plays_on()
+    {
+        Directory.CreateDirectory(SaveDir);
+        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.AdsSettingsFile.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
+
+        Assert.Contains($"ERROR The ads settings file {pipe} cannot be used ({pipe} is not a regular file.); the defaults stay.", _console.ToString());
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_consent_record_counts_as_no_answer_without_waiting_for_a_writer()
+    {
+        Directory.CreateDirectory(SaveDir);
+        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.ConsentAnswerFile.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        using var context = Zorbel.Engine.EngineContext.Create();
+
+        Assert.Null(new Zorbel.Game.Platform.ConsentAnswerFile(SaveDir, context.Log).Read());
+        Assert.Equal($"The consent record {pipe} cannot be read ({pipe} is not a regular file.); the form asks again.", Assert.Single(context.Log.Errors).Text);
+    }
 }
