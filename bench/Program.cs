@@ -2,15 +2,20 @@ using BenchmarkDotNet.Running;
 using Zorbel.Bench;
 
 // Looking tools for the generated content, then the benchmark runner for anything else:
-// "art-sheet [file] [path prefix]" paints the pictures onto one contact sheet,
+// "contact-sheet [file]" lays every picture out in titled sections with their names,
+// "art-sheet [file] [path prefix]" paints the pictures onto one plain sheet,
 // "art-png [folder] [path prefix]" writes them one file each, "art-timing" measures the
 // painting, "audio-report [folder] [path part]" renders the sounds to WAV files,
 // "audio-plot [file] paths..." draws their frequencies over time; "mix-report [folder]" measures
 // the music box's parts and mixes and writes chosen mixes as WAV files; "window ..." times the
 // game's frames in a real window (see WindowBench); "picture-diff a.png b.png [out.png]" compares
-// two screenshots.
+// two screenshots; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe);
+// "content-cache" times the generated content made cold and read back warm from a disk cache.
 switch (args.FirstOrDefault())
 {
+    case "contact-sheet":
+        ContactSheet.Write(args.ElementAtOrDefault(1) ?? "docs/contact-sheet.png");
+        return;
     case "art-sheet":
         ArtSheet.Write(args.ElementAtOrDefault(1) ?? "/tmp/art-sheet.png", args.ElementAtOrDefault(2) ?? "");
         return;
@@ -28,6 +33,12 @@ switch (args.FirstOrDefault())
         return;
     case "window":
         Environment.ExitCode = WindowBench.Run(args[1..]);
+        return;
+    case "content-cache":
+        ContentCacheTiming.Report();
+        return;
+    case "probe":
+        Environment.ExitCode = PlainProbe.Run(args[1..]);
         return;
     case "picture-diff":
         Environment.ExitCode = PictureDiff.Run(args[1..]);

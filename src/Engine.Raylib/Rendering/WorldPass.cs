@@ -6,8 +6,8 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// The 3D part of the picture as the main camera sees it: opaque meshes first with depth, then
-/// everything blended (sprites, particles, see-through meshes) from far to near without
-/// writing depth.
+/// everything blended (sprites, particles, see-through meshes) layer by layer and from far to
+/// near within a layer, without writing depth.
 /// </summary>
 internal sealed class WorldPass : IDisposable
 {
@@ -44,7 +44,7 @@ internal sealed class WorldPass : IDisposable
             if (renderer is TextMesh || skip(renderer)) continue;
             if (renderer is MeshRenderer mesh && !IsSeeThrough(mesh)) { DrawMeshRenderer(mesh); continue; }
             float depth = Vector3.Dot(renderer.Transform.Position - position, forward);
-            _blended.Add(new TransparentItem(depth, renderer.SortingOrder, i, renderer));
+            _blended.Add(new TransparentItem(renderer.SortingLayer, depth, renderer.SortingOrder, i, renderer));
         }
         _blended.Sort();
 

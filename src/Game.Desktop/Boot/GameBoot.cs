@@ -3,6 +3,7 @@ using Zorbel.Engine;
 using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 using Zorbel.Game.Platform;
+using Zorbel.Generators.Caching;
 
 namespace Zorbel.Desktop.Boot;
 
@@ -16,10 +17,20 @@ public sealed class GameBoot : IGameBoot
         GameContent.Register(context);
         if (options.Ads is { } ads) AdsSdk.Current.Settings.Mode = ads;
         if (options.Consent is { } consent) ConsentService.Current.Settings.Mode = consent;
+        if (options.CacheDirectory is { } cache) UseContentCache(context, Path.Combine(cache, ContentCacheFolder));
         ContentWarmUp.Start();
     }
 
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 
     public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
+
+    /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>
+    public const string ContentCacheFolder = "content";
+
+    static void UseContentCache(EngineContext context, string folder)
+    {
+        ContentCache.Use(new GeneratedCache(folder, context.Log));
+        context.Log.Info($"Generated pictures and sounds are kept in {folder}.");
+    }
 }

@@ -131,6 +131,9 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         _isReward = false;
         Transform.GetChild(0).GameObject.SetActive(false);
+        // The box may have closed or changed its look while the advertisement played: then the tile only unlocks.
+        var stage = Stage;
+        if (!stage.GameObject.ActiveInHierarchy || !stage.Units.Contains(slot)) return;
         GiveTo(slot);
     }
 

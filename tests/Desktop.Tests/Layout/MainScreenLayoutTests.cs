@@ -77,7 +77,7 @@ public sealed class MainScreenLayoutTests : IDisposable
             _context.Store.SetInt("Stage", 3);
             _context.Store.SetInt("StageText", 4);
         }
-        _context.Scenes.LoadScene(GameContent.StartScene);
+        _context.Scenes.LoadScene(GameScene.Name);
         _context.Tick(1f / 60f);
         var ui = Managers.Game.MainUI!;
         switch (screen)

@@ -1,4 +1,3 @@
-using Zorbel.Engine;
 using Zorbel.Game.Core;
 
 namespace Zorbel.Game.Tests.MusicBox;
@@ -129,11 +128,13 @@ public sealed class BeatClockTests : IDisposable
     {
         _box.Drop(4, 0);
         _box.World.Step(60);
-        Time.TimeScale = 0f;
+        // The game pauses the way the connectivity watchdog freezes it.
+        _box.World.Context.App.OfflineForced = true;
+        _box.World.Step();
         float gauge = _box.Stage._gage.FillAmount;
         int version = _box.Slot(0).Audio.PlayVersion;
 
-        _box.World.Step(BeatFrames - 60);
+        _box.World.Step(BeatFrames - 61);
 
         Assert.Equal(2, Managers.Count);
         Assert.Equal(version + 1, _box.Slot(0).Audio.PlayVersion);

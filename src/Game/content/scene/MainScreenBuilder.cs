@@ -16,8 +16,9 @@ public static class MainScreenBuilder
         var ui = new GameObject("UI");
         ui.AddComponent<Canvas>();
         var controller = ui.AddComponent<MainUIController>();
-        ui.AddComponent<MainScreenKeys>();
+        ui.AddComponent<MainScreenKeys>()._mainUI = controller;
         var keys = ui.AddComponent<StageLoopKeys>();
+        keys._mainUI = controller;
 
         var main = UiKit.Screen("MainUI", ui.Transform);
         controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);

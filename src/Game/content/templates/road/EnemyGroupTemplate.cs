@@ -37,7 +37,7 @@ internal static class EnemyGroupTemplate
             var body = new GameObject("Body", figure.Transform);
             body.Transform.LocalPosition = new Vector3(0f, -FigureHeight, 0f);
             var picture = RoadParts.Picture("Picture", body.Transform, ArtCatalog.RoadEnemy, Vector3.Zero, 1.25f);
-            RoadParts.FlatPicture("Shadow", body.Transform, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), 0.6f);
+            RoadParts.Shadow(body.Transform, 0.6f);
             var rush = figure.AddComponent<EnemyFigure>();
             rush._body = body.Transform;
             rush._picture = picture.Transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Game.Content.Art;
 
 namespace Zorbel.Game.Content;
 
@@ -28,6 +29,17 @@ internal static class RoadParts
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = Resources.Load<Sprite>(spritePath);
         return renderer;
+    }
+
+    /// <summary>The sorting layer of marks flat on the road: drawn before everything that stands on it, all in one batch.</summary>
+    public const int GroundLayer = -1;
+
+    /// <summary>A soft shadow flat on the road under a figure.</summary>
+    public static SpriteRenderer Shadow(Transform parent, float scale)
+    {
+        var shadow = FlatPicture("Shadow", parent, ArtCatalog.Shadow, new Vector3(0f, 0.01f, 0f), scale);
+        shadow.SortingLayer = GroundLayer;
+        return shadow;
     }
 
     /// <summary>A child showing a picture flat on the road, its top edge pointing down the road (+z).</summary>
