@@ -13,24 +13,25 @@ public sealed class WholeLoopScriptTests : IDisposable
 {
     /// <summary>Pixels of the 540 x 960 window from its top-left; the frames leave each screen time to settle.</summary>
     const string FirstStage = """
-        # a tap on the road starts the run; the crowd reaches the battle field by frame 400
-        at 30 press 270 600
-        at 32 release 270 600
-        # the tutorial's buy button puts a unit on the first empty slot, slot 12
-        at 460 press 90 832
-        at 462 release 90 832
-        # that unit dragged onto its neighbour on slot 11 merges into a level-2 unit
-        at 500 press 270 672
-        at 505 move 230 670
-        at 510 move 180 665
-        at 515 release 180 665
+        # the loading screen holds the game for 5 s when no app-open advertisement fills; then a tap
+        # on the road starts the run, and the crowd reaches the battle field by frame 800
+        at 430 press 270 600
+        at 432 release 270 600
+        # the tutorial's buy button puts a unit on the first empty slot
+        at 860 press 90 832
+        at 862 release 90 832
+        # the unit of slot 1 dragged onto slot 0, both level 1 whatever the crowd's size, merges into level 2
+        at 900 press 190 512
+        at 905 move 160 512
+        at 910 move 115 512
+        at 915 release 115 512
         # the new-unit pop-up's button collects it, and the tutorial shows its battle button
-        at 600 press 270 675
-        at 602 release 270 675
-        at 660 press 270 832
-        at 662 release 270 832
-        # the battle is won before frame 950; no-thanks is up 4.5 s later, and Space presses it
-        at 1400 key Space
+        at 1000 press 270 675
+        at 1002 release 270 675
+        at 1060 press 270 832
+        at 1062 release 270 832
+        # the battle is won before frame 1500; no-thanks is up 4.5 s later, and Space presses it
+        at 2000 key Space
         """;
 
     readonly string _root = Path.Combine(Path.GetTempPath(), "zorbel-desktop-tests", Guid.NewGuid().ToString("N"));
@@ -49,7 +50,7 @@ public sealed class WholeLoopScriptTests : IDisposable
         var stateFile = Path.Combine(_root, "state.json");
 
         int exit = DesktopLauncher.Run(
-            ["--headless", "--frames", "1800", "--input", script, "--save-dir", Path.Combine(_root, "save"), "--state", stateFile, "--consent", "given", "--ads", "nofill"],
+            ["--headless", "--frames", "2400", "--input", script, "--save-dir", Path.Combine(_root, "save"), "--state", stateFile, "--consent", "given", "--ads", "nofill"],
             new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
         Assert.Equal(ExitCodes.Success, exit);
