@@ -16,10 +16,10 @@ internal static class HouseAdBuilder
 
     public static HouseAdScreen Build()
     {
-        var root = OverlayKit.Root("HouseAd", SortingOrder);
+        var root = OverlayKit.DimmedRoot("HouseAd", SortingOrder);
         var screen = root.AddComponent<HouseAdScreen>();
         var size = new Vector2(900f, 1320f);
-        var card = OverlayKit.DimmedCard(root.Transform, size);
+        var card = UiKit.Card(root.Transform, size);
         UiKit.Picture("Badge", card.Transform, new Vector2(-size.X / 2f + 110f, size.Y / 2f - 90f), new Vector2(150f, 90f), ArtCatalog.BadgeAd);
         screen._title = UiKit.Label("Title", card.Transform, new Vector2(0f, 470f), new Vector2(640f, 120f), "", 84f, outline: 5f);
         screen._picture = UiKit.Picture("Picture", card.Transform, new Vector2(0f, 130f), new Vector2(460f, 460f), ArtCatalog.Star);
