@@ -70,7 +70,7 @@ public sealed class SoundController : Behaviour
         _bodyImage = _unit.Transform.Find("Body")!.GameObject.GetComponent<Image>()!;
         // The slot and its character share a parent, so local coordinates follow the character through window resizes.
         var at = _unit.Transform.LocalPosition;
-        Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y, 0f);
+        Transform.LocalPosition = at with { Z = 0f };
         Bind("Sound", OnOffUnit);
         Bind("Solo", Solo);
         Bind("Reset", RestUnit);
