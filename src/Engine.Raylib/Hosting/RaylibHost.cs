@@ -75,6 +75,7 @@ public sealed class RaylibHost : IDisposable
         UpdateLayout();
         _context.App.InternetReachability = _reachability.Current;
         if (_focus.Update(IsWindowFocused(), IsWindowMinimized())) _context.App.SetPaused(_focus.Paused);
+        _context.App.IsFocused = _focus.Focused;
         _input.Poll(_context.Input, _layout);
         return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
     }
@@ -83,6 +84,7 @@ public sealed class RaylibHost : IDisposable
     public void EndFrame()
     {
         if (_context.Input.GetKeyDown(KeyCode.F3)) _showReadout = !_showReadout;
+        _audio?.SetPaused(_context.App.IsPaused);
         _audio?.Follow(_context.Audio);
         _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _showReadout ? Readout.Text : null);
     }

@@ -60,7 +60,9 @@ public sealed class ApplicationServices
         _context.Lifecycle.NotifyPause(paused);
     }
 
-    /// <summary>Set when the game asks to quit; the host ends the main loop.</summary>
-    public bool QuitRequested { get; private set; }
-    public void Quit() => QuitRequested = true;
+    volatile bool _quitRequested;
+
+    /// <summary>Set when the game, or a stop signal from outside, asks to quit; the host ends the main loop. Safe from any thread.</summary>
+    public bool QuitRequested => _quitRequested;
+    public void Quit() => _quitRequested = true;
 }

@@ -91,6 +91,12 @@ public sealed class GameSession : IDisposable
         {
             if (frames.CloseRequested || Context.App.QuitRequested) break;
             float seconds = frames.BeginFrame();
+            if (Context.App.IsPaused)
+            {
+                // In the background, as on a phone: nothing steps and no time passes until the window is restored.
+                frames.EndFrame();
+                continue;
+            }
             long logicStart = Stopwatch.GetTimestamp();
             _script.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
             Context.Tick(seconds);
