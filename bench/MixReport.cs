@@ -38,15 +38,18 @@ public static class MixReport
         foreach (int size in new[] { 3, 5, 7 })
         {
             var peaks = new List<float>();
+            var gains = new List<float>();
             var level = new MixLevel();
             for (int n = 0; n < 200; n++)
             {
                 var codes = Enumerable.Range(1, Parts).OrderBy(_ => rng.Next()).Take(size).ToList();
                 var mix = codes.Select(c => takes[c][0]).ToList();
                 float peak = level.PeakOf(mix, (float)MusicBoxLayers.Seconds);
-                peaks.Add(peak * level.GainFor(mix, (float)MusicBoxLayers.Seconds));
+                gains.Add(level.GainFor(mix, (float)MusicBoxLayers.Seconds));
+                peaks.Add(peak * gains[^1]);
             }
-            Console.WriteLine($"{size} parts, 200 random mixes: highest peak after the limiter {peaks.Max():F3}, lowest {peaks.Min():F3}");
+            Console.WriteLine($"{size} parts, 200 random mixes: highest peak after the limiter {peaks.Max():F3}, lowest {peaks.Min():F3}; " +
+                $"{gains.Count(g => g < 1f)} turned down, by {Db(gains.Min()):F1} dB at most");
         }
         Write(folder, "mix3", takes, [4, 9, 1]);
         Write(folder, "mix5", takes, [4, 6, 9, 1, 3]);

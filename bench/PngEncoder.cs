@@ -19,12 +19,18 @@ public static class PngEncoder
         header[9] = 6;
         Chunk(file, "IHDR", header);
         using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
+        using (var z = new ZLibStream(raw, CompressionLevel.SmallestSize, leaveOpen: true))
         {
+            // Each row is stored as its difference from the row above (the "up" filter), which
+            // packs flat areas and repeated pictures far better than the plain bytes.
+            int stride = width * 4;
+            var row = new byte[stride];
             for (int y = 0; y < height; y++)
             {
-                z.WriteByte(0);
-                z.Write(rgba, y * width * 4, width * 4);
+                int at = y * stride;
+                for (int i = 0; i < stride; i++) row[i] = (byte)(rgba[at + i] - (y > 0 ? rgba[at - stride + i] : 0));
+                z.WriteByte(2);
+                z.Write(row);
             }
         }
         Chunk(file, "IDAT", raw.ToArray());

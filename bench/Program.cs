@@ -2,7 +2,8 @@ using BenchmarkDotNet.Running;
 using Zorbel.Bench;
 
 // Looking tools for the generated content, then the benchmark runner for anything else:
-// "art-sheet [file] [path prefix]" paints the pictures onto one contact sheet,
+// "contact-sheet [file]" lays every picture out in titled sections with their names,
+// "art-sheet [file] [path prefix]" paints the pictures onto one plain sheet,
 // "art-png [folder] [path prefix]" writes them one file each, "art-timing" measures the
 // painting, "audio-report [folder] [path part]" renders the sounds to WAV files,
 // "audio-plot [file] paths..." draws their frequencies over time; "mix-report [folder]" measures
@@ -12,6 +13,9 @@ using Zorbel.Bench;
 // "content-cache" times the generated content made cold and read back warm from a disk cache.
 switch (args.FirstOrDefault())
 {
+    case "contact-sheet":
+        ContactSheet.Write(args.ElementAtOrDefault(1) ?? "docs/contact-sheet.png");
+        return;
     case "art-sheet":
         ArtSheet.Write(args.ElementAtOrDefault(1) ?? "/tmp/art-sheet.png", args.ElementAtOrDefault(2) ?? "");
         return;

@@ -18,6 +18,8 @@ public sealed class RaylibAudioDevice : IDisposable
 
     RaylibAudioDevice() { }
 
+    bool _paused;
+
     /// <summary>Opens the default sound device; null, with one info line, when there is none.</summary>
     public static RaylibAudioDevice? Open(Log log)
     {
@@ -30,8 +32,30 @@ public sealed class RaylibAudioDevice : IDisposable
         return null;
     }
 
+    /// <summary>Holds every sound where it is while the app is in the background, and lets them go on when it returns.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == _paused) return;
+        _paused = paused;
+        foreach (var voice in _voices.Values)
+        {
+            if (paused && IsSoundPlaying(voice.Alias))
+            {
+                PauseSound(voice.Alias);
+                voice.Held = true;
+            }
+            else if (!paused && voice.Held)
+            {
+                ResumeSound(voice.Alias);
+                voice.Held = false;
+            }
+        }
+    }
+
+    /// <summary>Starts, stops and tunes the voices as the sources say; nothing changes while paused.</summary>
     public void Follow(AudioSystem audio)
     {
+        if (_paused) return;
         _live.Clear();
         foreach (var source in audio.Sources)
         {

@@ -10,4 +10,7 @@ internal sealed class Voice
     public int PlayVersion { get; set; } = -1;
     public float Volume { get; set; } = -1f;
     public float Pitch { get; set; } = -1f;
+
+    /// <summary>Paused by the device while the app is in the background, to go on when it returns.</summary>
+    public bool Held { get; set; }
 }

@@ -25,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     readonly RaylibAudioDevice? _audio;
     readonly FocusPauseTracker _focus = new();
     readonly DeviceInput _input = new();
+    readonly ReachabilityProbe _reachability = new();
     readonly FramePacer _pacer = new(GetTime, WaitTime);
     readonly bool _uncapped;
     PictureLayout _layout;
@@ -72,7 +73,9 @@ public sealed class RaylibHost : IDisposable
         int cap = _context.App.TargetFrameRate > 0 ? _context.App.TargetFrameRate : DefaultFrameRate;
         _pacer.WaitForNextFrame(_uncapped ? 0 : cap);
         UpdateLayout();
+        _context.App.InternetReachability = _reachability.Current;
         if (_focus.Update(IsWindowFocused(), IsWindowMinimized())) _context.App.SetPaused(_focus.Paused);
+        _context.App.IsFocused = _focus.Focused;
         _input.Poll(_context.Input, _layout);
         return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
     }
@@ -81,6 +84,7 @@ public sealed class RaylibHost : IDisposable
     public void EndFrame()
     {
         if (_context.Input.GetKeyDown(KeyCode.F3)) _showReadout = !_showReadout;
+        _audio?.SetPaused(_context.App.IsPaused);
         _audio?.Follow(_context.Audio);
         _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _showReadout ? Readout.Text : null);
     }
@@ -98,6 +102,7 @@ public sealed class RaylibHost : IDisposable
     public void Dispose()
     {
         _context.App.UrlOpener = null;
+        _reachability.Dispose();
         _renderer.Dispose();
         _audio?.Dispose();
         _input.Dispose();

@@ -20,7 +20,7 @@ public abstract class EngineObject
     /// <summary>Whether a reference is set and its object not destroyed: the engine's "null check".</summary>
     public static bool IsAlive(EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 
-    /// <summary>Queues destruction for the end of this frame, or after <paramref name="delaySeconds"/> of game time.</summary>
+    /// <summary>Queues destruction for the end of this frame, or for the end of the frame in which a <see cref="WaitForSeconds"/> of <paramref name="delaySeconds"/> started now would resume.</summary>
     public static void Destroy(EngineObject? obj, float delaySeconds = 0f)
     {
         if (obj is null || obj.IsDestroyed) return;

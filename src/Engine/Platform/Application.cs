@@ -13,5 +13,8 @@ public static class Application
 
     public static string Identifier => App.Identifier;
     public static NetworkReachability InternetReachability => App.InternetReachability;
+
+    /// <summary>The window has the keyboard focus (or never had it); see <see cref="ApplicationServices.IsFocused"/>.</summary>
+    public static bool IsFocused => App.IsFocused;
     public static bool OpenUrl(string url) => App.OpenUrl(url);
 }

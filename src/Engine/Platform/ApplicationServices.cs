@@ -16,7 +16,20 @@ public sealed class ApplicationServices
 
     public string Identifier { get; set; } = "com.zorbel.rush";
 
-    public NetworkReachability InternetReachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    NetworkReachability _reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+
+    /// <summary>How the device reaches the internet, as the host last found it; none while <see cref="OfflineForced"/>.</summary>
+    public NetworkReachability InternetReachability
+    {
+        get => OfflineForced ? NetworkReachability.NotReachable : _reachability;
+        set => _reachability = value;
+    }
+
+    /// <summary>The device reports no internet whatever the host finds (the desktop's --offline).</summary>
+    public bool OfflineForced { get; set; }
+
+    /// <summary>Whether the window has the keyboard focus; the host reports it, a game may pause on losing it.</summary>
+    public bool IsFocused { get; set; } = true;
 
     public bool IsPaused { get; private set; }
 
@@ -47,7 +60,9 @@ public sealed class ApplicationServices
         _context.Lifecycle.NotifyPause(paused);
     }
 
-    /// <summary>Set when the game asks to quit; the host ends the main loop.</summary>
-    public bool QuitRequested { get; private set; }
-    public void Quit() => QuitRequested = true;
+    volatile bool _quitRequested;
+
+    /// <summary>Set when the game, or a stop signal from outside, asks to quit; the host ends the main loop. Safe from any thread.</summary>
+    public bool QuitRequested => _quitRequested;
+    public void Quit() => _quitRequested = true;
 }

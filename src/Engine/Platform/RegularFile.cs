@@ -10,6 +10,9 @@ namespace Zorbel.Engine;
 /// </summary>
 public static class RegularFile
 {
+    /// <summary>Limit for the small settings files of the save folder.</summary>
+    public const long SettingsFileBytes = 64 * 1024;
+
     const int AtFdCwd = -100;
     const uint StatxType = 0x1;
     const int StatxBufferBytes = 256;

@@ -2,7 +2,7 @@ namespace Zorbel.Engine;
 
 /// <summary>
 /// The frame clock of one context. Game time is real time multiplied by <see cref="TimeScale"/>;
-/// a scale of 0 freezes game time while real time runs on.
+/// a scale of 0, or holding the clock, freezes game time while real time runs on.
 /// </summary>
 public sealed class GameClock
 {
@@ -29,13 +29,19 @@ public sealed class GameClock
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// While held, game time stands still whatever the time scale, and real time runs on. For a
+    /// pause that must outlast whoever sets the time scale each frame.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>Begins a frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     internal void Advance(float realSeconds)
     {
         if (realSeconds < 0f || float.IsNaN(realSeconds)) realSeconds = 0f;
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        DeltaTime = realSeconds * _timeScale;
+        DeltaTime = IsHeld ? 0f : realSeconds * _timeScale;
         UnscaledTime += realSeconds;
         Time += DeltaTime;
     }

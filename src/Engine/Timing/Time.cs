@@ -11,6 +11,13 @@ public static class Time
     public static float RealtimeSinceStartup => (float)Clock.UnscaledTime;
     public static int FrameCount => Clock.FrameCount;
 
+    /// <inheritdoc cref="GameClock.IsHeld"/>
+    public static bool IsHeld
+    {
+        get => Clock.IsHeld;
+        set => Clock.IsHeld = value;
+    }
+
     public static float TimeScale
     {
         get => Clock.TimeScale;

@@ -67,6 +67,13 @@ public static class DesktopLauncher
         session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
+        var log = session.Context.Log;
+        var app = session.Context.App;
+        using var signals = new StopSignals(() =>
+        {
+            log.Info("Stop signal received; the game ends after this frame.");
+            app.Quit();
+        });
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
     }
 

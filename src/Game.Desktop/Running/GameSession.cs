@@ -53,6 +53,7 @@ public sealed class GameSession : IDisposable
             SaveDirectory = saveDirectory,
             LogSinks = logFile is null ? [consoleLog.Write] : [logFile.Write, consoleLog.Write],
         });
+        context.App.OfflineForced = options.Offline;
         if (logProblem is not null)
             context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
@@ -90,6 +91,12 @@ public sealed class GameSession : IDisposable
         {
             if (frames.CloseRequested || Context.App.QuitRequested) break;
             float seconds = frames.BeginFrame();
+            if (Context.App.IsPaused)
+            {
+                // In the background, as on a phone: nothing steps and no time passes until the window is restored.
+                frames.EndFrame();
+                continue;
+            }
             long logicStart = Stopwatch.GetTimestamp();
             _script.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
             Context.Tick(seconds);

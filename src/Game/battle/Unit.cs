@@ -12,10 +12,11 @@ namespace Zorbel.Game.Battle;
 /// opponent and, once within its reach, attacks it: a reach below 10 jumps onto the target and
 /// strikes, a longer one looses an arrow. Every hit removes exactly the attacker's attack. Its
 /// HP bar is its child 1 (made from "HpBar" at the battle's start when missing), whose child 0 is
-/// the fill; its picture is the first sprite renderer of its tree. It dies with a shake and a
-/// fade and then removes itself. Main thread only: per-frame steps and tween callbacks.
+/// the fill; its picture is the first sprite renderer of its tree, and a text in its tree, when it
+/// has one, shows its level between battles. It dies with a shake and a fade and then removes itself. Main
+/// thread only: per-frame steps and tween callbacks.
 /// </summary>
-public sealed class Unit : Behaviour, IUpdatable
+public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
 {
     /// <summary>A reach of this or more shoots arrows; anything shorter fights in melee.</summary>
     public const float RangedReach = 10f;
@@ -84,13 +85,19 @@ public sealed class Unit : Behaviour, IUpdatable
         _currentHp = MaxHp;
         HpBar?.GameObject.SetActive(false);
         Damge(0, false);
+        if (LevelBadge is { } badge)
+        {
+            badge.Text = UnitCodes.Level(code).ToString(CultureInfo.InvariantCulture);
+            badge.GameObject.SetActive(true);
+        }
     }
 
-    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit, and the walk.</summary>
+    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit in place of the level badge, and the walk.</summary>
     public void StartBattle()
     {
         _target = NearestOpponent();
         State = UnitState.Moving;
+        LevelBadge?.GameObject.SetActive(false);
         var bar = HpBar ?? CreateHpBar();
         if (bar is not null)
         {
@@ -116,15 +123,28 @@ public sealed class Unit : Behaviour, IUpdatable
         {
             case UnitState.Moving:
                 MoveStep();
-                if (HpBar is { } walkingBar)
-                {
-                    var p = walkingBar.Position;
-                    walkingBar.Position = new Vector3(p.X, _hpBarPos.Y, p.Z);
-                }
                 break;
             case UnitState.Attacking:
                 AttackStep();
-                if (HpBar is { } bar) bar.Position = _hpBarPos;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// After the frame's motion the bar keeps its height while the unit hops along, and keeps
+    /// its place while the unit jumps about in its attack.
+    /// </summary>
+    public void LateUpdate()
+    {
+        if (HpBar is not { } bar) return;
+        switch (State)
+        {
+            case UnitState.Moving:
+                var p = bar.Position;
+                bar.Position = new Vector3(p.X, _hpBarPos.Y, p.Z);
+                break;
+            case UnitState.Attacking:
+                bar.Position = _hpBarPos;
                 break;
         }
     }
@@ -154,6 +174,7 @@ public sealed class Unit : Behaviour, IUpdatable
         Managers.Game.DeadUnit(Pos, _isEnemy);
         InitDeadAnim();
         HpBar?.GameObject.SetActive(false);
+        LevelBadge?.GameObject.SetActive(false);
         return true;
     }
 
@@ -266,6 +287,8 @@ public sealed class Unit : Behaviour, IUpdatable
     /// <summary>A target worth walking to or striking: present and not dying.</summary>
     static bool IsFightable(GameObject? target) =>
         Liveness.IsPresent(target) && target!.GetComponent<Unit>() is { State: not UnitState.Dead };
+
+    TextMesh? LevelBadge => GetComponentInChildren<TextMesh>(true);
 
     Transform? HpBar => Transform.ChildCount > HpBarChild ? Transform.GetChild(HpBarChild) : null;
 

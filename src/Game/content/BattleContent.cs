@@ -7,11 +7,11 @@ public static class BattleContent
 {
     public static void Register(ResourceRegistry resources)
     {
-        resources.Register(UnitTemplate.Path, UnitTemplate.Build);
-        resources.Register(HpBarTemplate.Path, HpBarTemplate.Build);
-        resources.Register(ArrowTemplate.Path, ArrowTemplate.Build);
-        resources.Register(BattleEffects.MergePath, BattleEffects.Merge);
-        resources.Register(BattleEffects.DamagePath, BattleEffects.Damage);
-        resources.Register(BattleEffects.ArrowHitPath, BattleEffects.ArrowHit);
+        resources.RegisterTemplate(UnitTemplate.Path, UnitTemplate.Build);
+        resources.RegisterTemplate(HpBarTemplate.Path, HpBarTemplate.Build);
+        resources.RegisterTemplate(ArrowTemplate.Path, ArrowTemplate.Build);
+        resources.RegisterTemplate(BattleEffects.MergePath, BattleEffects.Merge);
+        resources.RegisterTemplate(BattleEffects.DamagePath, BattleEffects.Damage);
+        resources.RegisterTemplate(BattleEffects.ArrowHitPath, BattleEffects.ArrowHit);
     }
 }

@@ -8,7 +8,7 @@ namespace Zorbel.Game.Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string StartScene = GameScene.Name;
+    public const string StartScene = BootScene.Name;
 
     public static void Register(EngineContext context)
     {
@@ -19,7 +19,9 @@ public static class GameContent
         RunnerContent.Register(context.Resources);
         BattleContent.Register(context.Resources);
         PhysicsLayers.Register(context.Physics);
-        context.Resources.Register(CoinTemplate.Path, CoinTemplate.Build);
+        context.Resources.RegisterTemplate(CoinTemplate.Path, CoinTemplate.Build);
+        LoadingUITemplate.Register(context.Resources);
+        context.Scenes.Register(BootScene.Name, BootScene.Build);
         context.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

@@ -7,14 +7,14 @@ public static class RunnerContent
 {
     public static void Register(ResourceRegistry resources)
     {
-        resources.Register(RunnerTemplate.Path, RunnerTemplate.Build);
-        resources.Register(ExplosionTemplate.Path, ExplosionTemplate.Build);
-        resources.Register(GateTemplate.Path, GateTemplate.Build);
-        resources.Register(MovingObstacleTemplate.Path, MovingObstacleTemplate.Build);
-        resources.Register(RotatingObstacleTemplate.Path, RotatingObstacleTemplate.Build);
-        resources.Register(JumpPadTemplate.Path, JumpPadTemplate.Build);
-        resources.Register(WaitingRunnerTemplate.Path, WaitingRunnerTemplate.Build);
-        resources.Register(EnemyGroupTemplate.Path, EnemyGroupTemplate.Build);
-        resources.Register(SpikeBlockTemplate.Path, SpikeBlockTemplate.Build);
+        resources.RegisterTemplate(RunnerTemplate.Path, RunnerTemplate.Build);
+        resources.RegisterTemplate(ExplosionTemplate.Path, ExplosionTemplate.Build);
+        resources.RegisterTemplate(GateTemplate.Path, GateTemplate.Build);
+        resources.RegisterTemplate(MovingObstacleTemplate.Path, MovingObstacleTemplate.Build);
+        resources.RegisterTemplate(RotatingObstacleTemplate.Path, RotatingObstacleTemplate.Build);
+        resources.RegisterTemplate(JumpPadTemplate.Path, JumpPadTemplate.Build);
+        resources.RegisterTemplate(WaitingRunnerTemplate.Path, WaitingRunnerTemplate.Build);
+        resources.RegisterTemplate(EnemyGroupTemplate.Path, EnemyGroupTemplate.Build);
+        resources.RegisterTemplate(SpikeBlockTemplate.Path, SpikeBlockTemplate.Build);
     }
 }

@@ -115,10 +115,29 @@ public sealed class Managers : Behaviour, IUpdatable
         s_instance.Value = hub;
 
         hub._isFirst = SavedKeys.IsFirst.Load();
-        if (!hub._data.Init()) { hub.Stop("the data tables"); return; }
-        if (!hub._game.Init()) { hub.Stop("the game flow"); return; }
+        if (!hub.Runs("the data tables", hub._data.Init) || !hub.Runs("the game flow", hub._game.Init)) return;
         hub._collection.Init();
         hub._isRunning = true;
+    }
+
+    /// <summary>
+    /// One step of the initialisation; false, with the fault notice up, when it meets a content
+    /// fault, also one it did not foresee and broke on (an unset reference, say), so that the
+    /// start never ends in a blank game without a word.
+    /// </summary>
+    bool Runs(string step, Func<bool> init)
+    {
+        try
+        {
+            if (init()) return true;
+        }
+        catch (Exception ex)
+        {
+            Debug.Log($"Where setting up {step} broke:\n{ex}");
+            Debug.LogError($"Content fault while setting up {step}: {ex.GetType().Name}: {ex.Message}");
+        }
+        Stop(step);
+        return false;
     }
 
     void Stop(string step)

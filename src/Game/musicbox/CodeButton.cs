@@ -119,6 +119,7 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         if (_isReward)
         {
+            Stage.Say("A locked sound opens for this visit after an advertisement.");
             ADMob.Instance.ShowRewardedInterstitialAd(() => Unlock(slot));
             return;
         }
@@ -131,6 +132,9 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         _isReward = false;
         Transform.GetChild(0).GameObject.SetActive(false);
+        // The box may have closed or changed its look while the advertisement played: then the tile only unlocks.
+        var stage = Stage;
+        if (!stage.GameObject.ActiveInHierarchy || !stage.Units.Contains(slot)) return;
         GiveTo(slot);
     }
 

@@ -25,6 +25,7 @@ public sealed class SoundController : Behaviour
     const float SinkSeconds = 0.3f;
     const float RestSeconds = 0.25f;
     const float RiseSeconds = 0.6f;
+    const float IdleButtonAlpha = 0.4f;
 
 #pragma warning disable IDE1006 // the design names these fields
     internal GameObject _unit = null!;
@@ -69,10 +70,11 @@ public sealed class SoundController : Behaviour
         _bodyImage = _unit.Transform.Find("Body")!.GameObject.GetComponent<Image>()!;
         // The slot and its character share a parent, so local coordinates follow the character through window resizes.
         var at = _unit.Transform.LocalPosition;
-        Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y, 0f);
+        Transform.LocalPosition = at with { Z = 0f };
         Bind("Sound", OnOffUnit);
         Bind("Solo", Solo);
         Bind("Reset", RestUnit);
+        ShowButtons();
         _suc = GetComponentInParent<SoundUIController>() ?? FindObjectOfType<SoundUIController>()!;
     }
 
@@ -253,6 +255,18 @@ public sealed class SoundController : Behaviour
     {
         _headImage.Color = color;
         _bodyImage.Color = color;
+        ShowButtons();
+    }
+
+    /// <summary>The speaker shows whether the character sounds; both buttons fade while it is empty, as they do nothing then.</summary>
+    void ShowButtons()
+    {
+        var sound = Transform.Find("Sound")!;
+        sound.Find("On")!.GameObject.SetActive(_code == 0 || _on);
+        sound.Find("Off")!.GameObject.SetActive(_code != 0 && !_on);
+        float alpha = _code == 0 ? IdleButtonAlpha : 1f;
+        foreach (var image in sound.GameObject.GetComponentsInChildren<Image>(true)) image.Color = image.Color.WithAlpha(image.Transform == sound ? 0f : alpha);
+        foreach (var graphic in Transform.Find("Solo")!.GameObject.GetComponentsInChildren<Graphic>(true)) graphic.Color = graphic.Color.WithAlpha(alpha);
     }
 
     /// <summary>A new dance for the code in this character's look; none for a code without one.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Zorbel.Engine;
 using Zorbel.Engine.Coroutines;
@@ -118,8 +119,12 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         CheckUnits(false);
     }
 
-    /// <summary>Starts the beat routine; its first beat plays at once, inside this call.</summary>
-    public void StartMusic() => _co = StartCoroutine(coMusicSecond());
+    /// <summary>Starts the beat routine; its first beat plays at once, inside this call. A routine still running stops first, so there is one clock.</summary>
+    public void StartMusic()
+    {
+        StopCoroutine(_co);
+        _co = StartCoroutine(coMusicSecond());
+    }
 
     public void StopMusic()
     {
@@ -271,7 +276,8 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         Say(MixExport.Write(sounding, _beatInterval, _mixLevel, EngineContext.Current.Options.SaveDirectory));
     }
 
-    void Say(string text)
+    /// <summary>Shows a line to the player under the shelf for a few seconds.</summary>
+    internal void Say(string text)
     {
         _message.Value = text;
         _messageTime = MessageSeconds;
@@ -280,7 +286,7 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     void FindUnits(GameObject stage)
     {
         for (int i = 0; i < SlotCount; i++)
-            _units[i] = stage.Transform.Find(string.Format(System.Globalization.CultureInfo.InvariantCulture, SlotName, i))?.GameObject.GetComponent<SoundController>();
+            _units[i] = stage.Transform.Find(string.Format(CultureInfo.InvariantCulture, SlotName, i))?.GameObject.GetComponent<SoundController>();
     }
 
     IEnumerable<CodeButton> Tiles(GameObject stage)

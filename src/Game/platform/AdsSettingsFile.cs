@@ -22,7 +22,7 @@ public static class AdsSettingsFile
         try
         {
             var parsed = new AdsSettings();
-            using (var document = JsonDocument.Parse(File.ReadAllText(path)))
+            using (var document = JsonDocument.Parse(RegularFile.ReadAllText(path, RegularFile.SettingsFileBytes)))
                 Read(document.RootElement, parsed);
             Copy(parsed, settings);
             log.Info($"Ads settings read from {path}: {settings.Mode}, loads take {settings.LoadDelay.TotalMilliseconds} ms.");

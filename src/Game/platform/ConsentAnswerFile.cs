@@ -23,7 +23,7 @@ public sealed class ConsentAnswerFile(string? folder, Log log)
         if (!File.Exists(path)) return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(RegularFile.ReadAllText(path, RegularFile.SettingsFileBytes));
             return document.RootElement.GetProperty("answer").GetString() switch
             {
                 "accepted" => true,

@@ -30,8 +30,8 @@ public sealed class Chibi : Behaviour, ITriggerEnterHandler
     public void OnTriggerEnter(Collider other)
     {
         if (CompareTag("StageChibi") || Attacking || ChibiController.FlowState != GameState.Running) return;
-        var crowd = Managers.Game.ChibiController;
-        if (crowd is null) return;
+        // The flow is running, so it found its crowd when it started.
+        var crowd = Managers.Game.ChibiController!;
 
         if (other.CompareTag("Obstacle")) crowd.DestroyChibi(GameObject);
         else if (other.CompareTag("JumpPad")) Jump(crowd);

@@ -32,12 +32,21 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>The physics layer of crowd members; <see cref="Init"/> switches off collisions within it, so runners never meet each other.</summary>
     public const int CrowdLayer = 3;
 
+    /// <summary>
+    /// The physics layer of runners waiting on the road; <see cref="Init"/> lets it meet the crowd's
+    /// layer alone, so waiting runners stacked on one spot cost nothing among themselves.
+    /// </summary>
+    public const int WaitingLayer = 6;
+
+    /// <summary>The most runners the crowd holds; gates and waiting runners add none beyond it.</summary>
+    public const int MaxCrowd = 999;
+
     /// <summary>Runners counted in the container at the last per-frame check; shown on the count label.</summary>
     public int ChibiCount;
 
-    internal GameObject? chibiTemplate;
-    internal Transform? chibiParent;
-    internal TextMesh? CounterTxt;
+    internal GameObject chibiTemplate = null!;
+    internal Transform chibiParent = null!;
+    internal TextMesh CounterTxt = null!;
     internal float swipeSensitivity;
     internal float DistanceFactor;
     internal float Radius;
@@ -72,7 +81,6 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
     public void Update()
     {
-        if (chibiParent is null) return;
         if (_gatesMet.Count > 0) TakeOneOfTheGatesMet();
         if (ChibiCount != chibiParent.ChildCount)
         {
@@ -146,10 +154,10 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// </summary>
     public void FormatChibi()
     {
-        if (JumpingChibi > 0 || chibiParent is null) return;
+        if (JumpingChibi > 0) return;
         minChibiX = float.MaxValue;
         maxChibiX = -float.MaxValue;
-        float y = chibiTemplate?.Transform.LocalPosition.Y ?? 0f;
+        float y = chibiTemplate.Transform.LocalPosition.Y;
         for (int i = 0; i < chibiParent.ChildCount; i++)
         {
             float s = chibiParent.LocalScale.Z;
@@ -184,7 +192,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         if (chosen is not ({ } trigger, { } gate)) return;
         trigger.GameObject.SetActive(false);
         gate.Flash();
-        CreateChibi(ChibiCount + gate.Value);
+        CreateChibi((int)Math.Clamp((long)ChibiCount + gate.Value, 0, MaxCrowd));
         _collisionCoolTime = 0f;
     }
 
@@ -216,7 +224,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     void MeetEnemies(Collider zone)
     {
         var enemy = zone.GetComponentInChildren<StageEnemy>();
-        if (enemy is null || chibiParent is null)
+        if (enemy is null)
         {
             Debug.LogError($"Content fault: the enemy zone {zone.Name} holds no enemy group.");
             return;
@@ -234,13 +242,14 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     }
 
     /// <summary>
-    /// Makes the container hold <paramref name="value"/> runners (none when negative): new ones
-    /// come from the template with a "Bop" each, surplus ones from the front of the container
-    /// burst with a "Slime" each. The formation follows at the next per-frame check.
+    /// Makes the container hold <paramref name="value"/> runners (none when negative, at most
+    /// <see cref="MaxCrowd"/>): new ones come from the template with a "Bop" each, surplus ones
+    /// from the front of the container burst with a "Slime" each. The formation follows at the
+    /// next per-frame check.
     /// </summary>
     public void CreateChibi(int value)
     {
-        if (chibiParent is null || chibiTemplate is null) return;
+        value = Math.Min(value, MaxCrowd);
         int n = chibiParent.ChildCount;
         if (n < value)
         {
@@ -274,12 +283,17 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         Destroy(go);
     }
 
-    /// <summary>Takes a waiting runner into the crowd where it stands, with a "Bop"; the next per-frame check brings it into the formation.</summary>
+    /// <summary>
+    /// Takes a waiting runner into the crowd where it stands, with a "Bop"; the next per-frame
+    /// check brings it into the formation. A full crowd leaves it waiting; one already taken (by
+    /// another member in the same frame) is not taken again.
+    /// </summary>
     public void GetStageChibi(Transform chibi)
     {
-        if (chibiParent is null) return;
+        if (chibi.CompareTag("Chibi") || chibiParent.ChildCount >= MaxCrowd) return;
         chibi.SetParent(chibiParent, true);
         chibi.Tag = "Chibi";
+        chibi.GameObject.Layer = CrowdLayer;
         Managers.Sound.SpawnSound("Bop", Transform.Position);
     }
 
@@ -305,12 +319,12 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>Resets the crowd for a new stage; called by the game flow at every entry to Ready.</summary>
     public void Init()
     {
-        if (chibiParent is null || chibiTemplate is null) return;
         FillUpToTeamSize();
         FormatChibi();
         Physics.IgnoreLayerCollision(CrowdLayer, CrowdLayer);
+        for (int layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(WaitingLayer, layer, layer != CrowdLayer);
         ChibiCount = 1;
-        if (CounterTxt is not null) CounterTxt.Text = "1";
+        CounterTxt.Text = "1";
         Transform.GetChild(0).GameObject.SetActive(true);
         Transform.Position = s_readyPosition;
         Tweener?.StartIdleAnimation();
@@ -325,7 +339,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         TeamSize++;
         if (TeamSizeUpgradeCount is not null) TeamSizeUpgradeCount.Value = "Level : " + TeamSize.ToString(CultureInfo.InvariantCulture);
         FillUpToTeamSize();
-        if (chibiParent is not null) ChibiCount = chibiParent.ChildCount;
+        ChibiCount = chibiParent.ChildCount;
     }
 
     /// <summary>
@@ -335,13 +349,12 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// </summary>
     public void ChangeRunner(Sprite chibiSprite)
     {
-        if (chibiParent is null) return;
         chibiPunchScale?.Kill();
         chibiPunchScale = Tweens.Sequence();
         var container = chibiParent;
         var scale = container.LocalScale;
         foreach (var runner in container.Children) Repaint(runner.GameObject, chibiSprite);
-        if (chibiTemplate is not null) Repaint(chibiTemplate, chibiSprite);
+        Repaint(chibiTemplate, chibiSprite);
         Tweens.Pause(container);
         chibiPunchScale
             .Append(container.PunchScale(s_punch, 0.4f, 10, 1f).SetEase(Ease.OutBounce))
@@ -362,13 +375,12 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
     void FillUpToTeamSize()
     {
-        if (chibiParent is null || chibiTemplate is null) return;
         while (chibiParent.ChildCount < TeamSize) Instantiate(chibiTemplate, chibiParent);
     }
 
     void ShowCount()
     {
-        if (CounterTxt is not null) CounterTxt.Text = ChibiCount.ToString(CultureInfo.InvariantCulture);
+        CounterTxt.Text = ChibiCount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Bursts travel with the road, so they stay where the runner died.</summary>

@@ -18,10 +18,10 @@ public sealed class EnemyFigure : Behaviour
     static readonly Vector3 s_stretch = new(0.8f, 1.3f, 1f);
 
     /// <summary>Carries the picture and the shadow (set in the template).</summary>
-    internal Transform? _body;
+    internal Transform _body = null!;
 
     /// <summary>The standing picture, stretched on the rush (set in the template).</summary>
-    internal Transform? _picture;
+    internal Transform _picture = null!;
 
     Sequence? _rush;
 
@@ -31,7 +31,7 @@ public sealed class EnemyFigure : Behaviour
     /// </summary>
     public void Rush(Vector3 runner)
     {
-        if (_rush is not null || _body is null) return;
+        if (_rush is not null) return;
         var toward = Transform.InverseTransformPoint(runner);
         var flat = new Vector2(toward.X, toward.Z);
         // A runner right on the figure gives no way to go: then it lunges at the crowd's side of the road.
@@ -39,9 +39,7 @@ public sealed class EnemyFigure : Behaviour
         var lunge = _body.LocalPosition + new Vector3(way.X, 0f, way.Y) * LungeDistance;
 
         _rush = Tweens.Sequence().SetTarget(_body)
-            .Join(_body.LocalMoveTo(lunge, RushTime).SetEase(Ease.OutQuad));
-        if (_picture is null) return;
-        var rest = _picture.LocalScale;
-        _rush.Join(_picture.ScaleTo(rest * s_stretch, RushTime / 2f).SetEase(Ease.OutBack));
+            .Join(_body.LocalMoveTo(lunge, RushTime).SetEase(Ease.OutQuad))
+            .Join(_picture.ScaleTo(_picture.LocalScale * s_stretch, RushTime / 2f).SetEase(Ease.OutBack));
     }
 }

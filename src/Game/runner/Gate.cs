@@ -25,7 +25,7 @@ public sealed class Gate : StageSource
     static readonly Vector3 s_panelPunch = new(0.08f, 0.12f, 0f);
 
     /// <summary>The label painted on the gate (set in the template).</summary>
-    internal TextMesh? _text;
+    internal TextMesh _text = null!;
 
     Sequence? _flash;
     Color _labelColor = Color.White;
@@ -42,16 +42,15 @@ public sealed class Gate : StageSource
         {
             var red = Resources.Load<Material>(RedPanel);
             if (panel is not null && red is not null) panel.Materials = [red];
-            if (_text is not null) _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", Value);
+            _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", Value);
         }
         else
         {
             var blue = Resources.Load<Material>(BluePanel);
             if (panel is not null && blue is not null) panel.Material = blue;
-            if (_text is not null) _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", Value);
+            _text.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", Value);
         }
         _panelScale = Transform.LocalScale;
-        if (_text is null) return;
         _labelColor = _text.Color;
         _labelScale = _text.Transform.LocalScale;
     }
@@ -69,20 +68,15 @@ public sealed class Gate : StageSource
             .SetTarget(panel)
             .Join(panel.PunchScale(s_panelPunch, FlashTime, 6, 0.5f));
         var text = _text;
-        if (text is not null)
-        {
-            var label = text.Transform;
-            _flash
-                .Join(label.PunchScale(s_labelPunch, FlashTime, 6, 0.4f))
-                .Join(Tweens.To(() => text.Color, c => text.Color = c, s_flashColor, FlashTime / 2f).SetLoops(2, LoopType.Yoyo));
-        }
-        _flash.OnKill(RestLook);
+        _flash
+            .Join(text.Transform.PunchScale(s_labelPunch, FlashTime, 6, 0.4f))
+            .Join(Tweens.To(() => text.Color, c => text.Color = c, s_flashColor, FlashTime / 2f).SetLoops(2, LoopType.Yoyo))
+            .OnKill(RestLook);
     }
 
     void RestLook()
     {
         Transform.LocalScale = _panelScale;
-        if (_text is null) return;
         _text.Color = _labelColor;
         _text.Transform.LocalScale = _labelScale;
     }

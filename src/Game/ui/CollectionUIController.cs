@@ -43,6 +43,12 @@ public sealed class CollectionUIController : Behaviour
         ChangeCategory(true);
     }
 
+    /// <summary>
+    /// The book shuts with its layer. Closed pop-ups otherwise stay active under the hidden
+    /// layer, so showing the layer for another pop-up would refill the book unseen and click.
+    /// </summary>
+    protected override void OnDisable() => GameObject.SetActive(false);
+
     /// <summary>A tab: shows the melee (true) or the ranged (false) entries; a change of tab clicks.</summary>
     public void ChangeCategory(bool isMelee)
     {

@@ -14,13 +14,11 @@ namespace Zorbel.Game.UI;
 /// </summary>
 public sealed class MainScreenKeys : Behaviour, IUpdatable
 {
-    MainUIController? _mainUI;
-
-    protected override void Awake() => _mainUI = GetComponent<MainUIController>();
+    /// <summary>The main screen beside it (set by the scene content).</summary>
+    internal MainUIController _mainUI = null!;
 
     public void Update()
     {
-        if (_mainUI is null) return;
         if (Input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
         else if (Input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
         else if (Input.GetKeyDown(KeyCode.Space) && IsReadyAndClear(_mainUI)) StartRun();

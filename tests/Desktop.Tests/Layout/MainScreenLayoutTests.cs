@@ -29,7 +29,7 @@ public sealed class MainScreenLayoutTests : IDisposable
     {
         var data = new TheoryData<int, string>();
         foreach (int height in new[] { 960, 1920 })
-            foreach (var screen in new[] { "ReadyUI", "Settings", "RunningOver", "NewUnit", "Collection", "Review", "MusicBox", "EndingUI" })
+            foreach (var screen in new[] { "ReadyUI", "Settings", "RunningOver", "NewUnit", "Collection", "Review", "MusicBox", "EndingUI", "MergeUI", "TutorialUI", "TutorialDrag", "TutorialBattle" })
                 data.Add(height, screen);
         return data;
     }
@@ -55,8 +55,9 @@ public sealed class MainScreenLayoutTests : IDisposable
         }
 
         var buttons = ui.GameObject.GetComponentsInChildren<Button>()
-            .Where(b => IsUnder(b.Transform.Parent, screen)).Select(b => (b, b.RectTransform.ScreenRect)).ToList();
-        Assert.NotEmpty(buttons);
+            .Where(b => IsUnder(b.Transform.Parent, screen.StartsWith("Tutorial", StringComparison.Ordinal) ? "TutorialUI" : screen)).Select(b => (b, b.RectTransform.ScreenRect)).ToList();
+        // While the tutorial's finger shows the drag, the board is all there is to press.
+        if (screen != "TutorialDrag") Assert.NotEmpty(buttons);
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 Assert.False(Overlap(buttons[i].ScreenRect, buttons[j].ScreenRect), $"{Describe(buttons[i].b)} overlaps {Describe(buttons[j].b)}");
@@ -70,12 +71,13 @@ public sealed class MainScreenLayoutTests : IDisposable
         GameContent.Register(_context);
         ConsentService.Current.Settings.Mode = ConsentMode.Given;
         AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
+        if (screen == "MergeUI") _context.Store.SetBool("isFirst", false);
         if (screen == "Review")
         {
             _context.Store.SetInt("Stage", 3);
             _context.Store.SetInt("StageText", 4);
         }
-        _context.Scenes.LoadScene(GameContent.StartScene);
+        _context.Scenes.LoadScene(GameScene.Name);
         _context.Tick(1f / 60f);
         var ui = Managers.Game.MainUI!;
         switch (screen)
@@ -86,11 +88,27 @@ public sealed class MainScreenLayoutTests : IDisposable
             case "Collection": ui.ShowCollection(); break;
             case "MusicBox": ui.OnMusicBox(); break;
             case "EndingUI": Managers.Game.State = GameState.Win; break;
+            case "MergeUI" or "TutorialUI": Managers.Game.StartMerge(0); break;
+            case "TutorialDrag" or "TutorialBattle": ShowTutorialStep(screen); break;
         }
         // The ending comes up 1.5 s after the battle and shows its no-thanks button 3 s later.
         int frames = screen == "EndingUI" ? 300 : 20;
         for (int i = 0; i < frames; i++) _context.Tick(1f / 60f);
         return ui;
+    }
+
+    /// <summary>The tutorial with its finger on the board (the player has bought) or with its battle button (the player is through), its cues set by hand.</summary>
+    static void ShowTutorialStep(string step)
+    {
+        Managers.Game.StartMerge(0);
+        var overlay = GameObject.Find("TutorialUI")!;
+        overlay.GetComponent<TutorialCues>()!.Enabled = false;
+        var cues = overlay.Transform.Find("Cues")!;
+        cues.Find("Unmerged/Bought")!.GameObject.SetActive(true);
+        cues.Find("Unmerged")!.GameObject.SetActive(false);
+        if (step != "TutorialBattle") return;
+        cues.Find("NewUnitShown")!.GameObject.SetActive(true);
+        cues.Find("NewUnitClosed")!.GameObject.SetActive(true);
     }
 
     /// <summary>Whether <paramref name="t"/> or an object above it is named <paramref name="name"/>; a button named like a screen is not part of it.</summary>

@@ -47,6 +47,13 @@ public class OptionParserTests
         Assert.Null(Parse().Consent);
     }
 
+    [Fact]
+    public void Offline_makes_the_device_report_no_internet()
+    {
+        Assert.True(Parse("--offline").Offline);
+        Assert.False(Parse().Offline);
+    }
+
     [Theory]
     [InlineData("--frames=42")]
     [InlineData("--frames", "42")]

@@ -16,28 +16,33 @@ public sealed class DesktopLauncherTests : IDisposable
 
     string SaveDir => Path.Combine(_root, "save");
 
+    /// <summary>Frames of a headless run that reach the game: the loading screen holds the game scene 5 s when no advertisement fills.</summary>
+    const string GameFrames = "400";
+
     int Run(params string[] args) => DesktopLauncher.Run(args, new GameBoot(), _console, _errors, _ => null);
 
     [Fact]
     public void A_headless_run_stops_after_the_frames_asked_for_and_logs_to_the_console_and_the_save_folder()
     {
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "30", "--save-dir", SaveDir));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", GameFrames, "--save-dir", SaveDir));
 
         var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
         Assert.Contains("Zorbel Rush starts headless", log);
-        Assert.Contains("Zorbel Rush ends after 30 frames.", log);
+        Assert.Contains($"Zorbel Rush ends after {GameFrames} frames.", log);
         Assert.Contains("Json/StageData: ", log);
         var console = _console.ToString().ReplaceLineEndings().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(2, console.Length);
         Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless; save folder ", console[0], StringComparison.Ordinal);
-        Assert.Equal("[    30] INFO  Zorbel Rush ends after 30 frames.", console[1]);
+        Assert.Equal($"[   {GameFrames}] INFO  Zorbel Rush ends after {GameFrames} frames.", console[^1]);
+        // Between them at most the errors of the advertisements that did not fill, as far as the service got in real time.
+        Assert.InRange(console.Length - 2, 0, 5);
+        Assert.All(console[1..^1], line => Assert.Contains("failed to load an ad", line, StringComparison.Ordinal));
         Assert.Empty(_errors.ToString());
     }
 
     [Fact]
     public void With_verbose_the_console_shows_every_line_of_the_log()
     {
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--verbose", "--save-dir", SaveDir));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", GameFrames, "--verbose", "--save-dir", SaveDir));
 
         var log = File.ReadAllText(Path.Combine(SaveDir, LogFileSink.FileName));
         Assert.Contains("Json/StageData: ", log);
@@ -51,7 +56,7 @@ public sealed class DesktopLauncherTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllText(table, "{ \"units\": [ { \"code\": 1, \"attack\": 1, \"maxHp\": 1, \"range\": 1, \"note\": 0 } ] }");
 
-        Assert.Equal(ExitCodes.ContentFault, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+        Assert.Equal(ExitCodes.ContentFault, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", GameFrames, "--save-dir", SaveDir));
 
         string console = _console.ToString();
         Assert.Contains("WARN  'Json/UnitData' has members the game does not know, which it skips: units[0].note.", console);
@@ -187,5 +192,29 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", path, "--save-dir", SaveDir));
 
         Assert.Equal($"ZorbelRush: --input {path}: cannot be read: {path} is not a regular file.", _errors.ToString().TrimEnd());
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_ads_settings_is_reported_and_the_game_plays_on()
+    {
+        Directory.CreateDirectory(SaveDir);
+        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.AdsSettingsFile.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
+
+        Assert.Contains($"ERROR The ads settings file {pipe} cannot be used ({pipe} is not a regular file.); the defaults stay.", _console.ToString());
+    }
+
+    [Fact]
+    public void A_pipe_in_place_of_the_consent_record_counts_as_no_answer_without_waiting_for_a_writer()
+    {
+        Directory.CreateDirectory(SaveDir);
+        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.ConsentAnswerFile.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        using var context = Zorbel.Engine.EngineContext.Create();
+
+        Assert.Null(new Zorbel.Game.Platform.ConsentAnswerFile(SaveDir, context.Log).Read());
+        Assert.Equal($"The consent record {pipe} cannot be read ({pipe} is not a regular file.); the form asks again.", Assert.Single(context.Log.Errors).Text);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ResourceFolderRunTests : IDisposable
         File.WriteAllText(table, "{ \"stages\": [ {");
         var stateFile = Path.Combine(_root, "state.json");
 
-        int exit = DesktopLauncher.Run(["--headless", "--consent", "given", "--ads", "nofill", "--frames", "5", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
+        int exit = DesktopLauncher.Run(["--headless", "--consent", "given", "--ads", "nofill", "--frames", "400", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
         Assert.Equal(ExitCodes.ContentFault, exit);
         using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
@@ -37,12 +37,14 @@ public sealed class ResourceFolderRunTests : IDisposable
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [table])) mkfifo.WaitForExit();
         var stateFile = Path.Combine(_root, "state.json");
 
-        int exit = DesktopLauncher.Run(["--headless", "--frames", "5", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
+        int exit = DesktopLauncher.Run(["--headless", "--consent", "given", "--ads", "nofill", "--frames", "400", "--save-dir", save, "--state", stateFile], new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
         Assert.Equal(ExitCodes.Success, exit);
         using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
         Assert.Equal("Ready", state.RootElement.GetProperty("state").GetString());
         Assert.Equal([$"Resource file for 'Json/StageData' could not be read: {table} is not a regular file."],
-            state.RootElement.GetProperty("errors").EnumerateArray().Select(static e => e.GetString()));
+            state.RootElement.GetProperty("errors").EnumerateArray().Select(static e => e.GetString())
+                // With no advertisement filling, every format logs its failed load as well.
+                .Where(static e => !e!.Contains("failed to load an ad", StringComparison.Ordinal)));
     }
 }

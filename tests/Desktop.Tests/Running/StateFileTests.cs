@@ -21,11 +21,11 @@ public sealed class StateFileTests : IDisposable
         Directory.CreateDirectory(_root);
         var stateFile = Path.Combine(_root, "state.json");
 
-        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "20", "--save-dir", Path.Combine(_root, "save"), "--state", stateFile));
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "400", "--save-dir", Path.Combine(_root, "save"), "--state", stateFile));
 
         using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
         var root = state.RootElement;
-        Assert.Equal(20, root.GetProperty("frame").GetInt32());
+        Assert.Equal(400, root.GetProperty("frame").GetInt32());
         Assert.Equal("Ready", root.GetProperty("state").GetString());
         Assert.Equal(0, root.GetProperty("stage").GetInt32());
         Assert.Equal(1, root.GetProperty("stageText").GetInt32());

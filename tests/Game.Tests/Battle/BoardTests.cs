@@ -278,5 +278,17 @@ public sealed class BoardTests : IDisposable
         Assert.Equal("14", go.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Name);
         Assert.Same(BoardField.BattleStage.GetChild(5), go.Transform.Parent);
         Assert.Equal(14, BoardField.UnitOf(BoardField.Units[5]).Code);
+        var badge = go.GetComponentInChildren<TextMesh>()!;
+        Assert.Equal("4", badge.Text);
+    }
+
+    [Fact]
+    public void Runners_turned_into_units_show_their_level_and_none_shows_in_the_crowd()
+    {
+        Assert.Null(BoardField.Game.RunnerContainer.GetChild(0).GetComponentInChildren<TextMesh>());
+
+        _field.Arrive(2);
+
+        Assert.Equal("1", BoardField.Units[0].go!.GetComponentInChildren<TextMesh>()!.Text);
     }
 }

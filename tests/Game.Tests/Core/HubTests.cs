@@ -4,6 +4,7 @@ using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 using Zorbel.Game.Platform;
 using Zorbel.Game.Tests.Support;
+using Zorbel.Game.UI;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Tests.Core;
@@ -179,5 +180,24 @@ public sealed class HubTests : IDisposable
         var collected = CollectionManager.DefaultCollection();
         collected[5] = true;
         _world.Store.SetIntBoolMap("Collection", collected);
+    }
+
+    [Fact]
+    public void A_start_that_breaks_on_content_it_did_not_foresee_ends_at_the_fault_notice_naming_the_step()
+    {
+        _world.Context.Scenes.Register("Unwired", static scene =>
+        {
+            GameScene.Build(scene);
+            GameObject.Find("UI")!.GetComponent<MainUIController>()!._readyUI = null!;
+        });
+
+        _world.Start("Unwired");
+
+        Assert.Equal("the game flow", Managers.StartupFault);
+        Assert.Equal(
+            ["Content fault while setting up the game flow: NullReferenceException: Object reference not set to an instance of an object.",
+             "The game cannot start: the game flow could not be set up (see the error above)."],
+            _world.Errors);
+        Assert.NotNull(GameObject.Find(FaultScreen.ObjectName));
     }
 }

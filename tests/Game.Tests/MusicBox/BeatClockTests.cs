@@ -1,4 +1,3 @@
-using Zorbel.Engine;
 using Zorbel.Game.Core;
 
 namespace Zorbel.Game.Tests.MusicBox;
@@ -129,11 +128,13 @@ public sealed class BeatClockTests : IDisposable
     {
         _box.Drop(4, 0);
         _box.World.Step(60);
-        Time.TimeScale = 0f;
+        // The game pauses the way the connectivity watchdog freezes it.
+        _box.World.Context.App.OfflineForced = true;
+        _box.World.Step();
         float gauge = _box.Stage._gage.FillAmount;
         int version = _box.Slot(0).Audio.PlayVersion;
 
-        _box.World.Step(BeatFrames - 60);
+        _box.World.Step(BeatFrames - 61);
 
         Assert.Equal(2, Managers.Count);
         Assert.Equal(version + 1, _box.Slot(0).Audio.PlayVersion);
@@ -155,6 +156,25 @@ public sealed class BeatClockTests : IDisposable
 
         double late = clock.UnscaledTime - beatZero - 480.0;
         Assert.InRange(late, -1e-3, frame + 1e-3);
+    }
+
+    [Fact]
+    public void A_loud_mix_is_turned_down_as_a_whole_and_its_volume_changes_only_when_a_beat_begins()
+    {
+        int[] codes = [1, 2, 3, 4, 5, 15, 14];
+        for (int i = 0; i < codes.Length; i++) _box.Drop(codes[i], i);
+        var volumes = new List<(int Beat, float Volume)>();
+
+        for (int frame = 0; frame < 3 * BeatFrames; frame++)
+        {
+            _box.World.Step();
+            Assert.All(Enumerable.Range(1, 6), i => Assert.Equal(_box.Slot(0).Audio.Volume, _box.Slot(i).Audio.Volume));
+            volumes.Add((Managers.Count, _box.Slot(0).Audio.Volume));
+        }
+
+        Assert.All(volumes.GroupBy(v => v.Beat), beat => Assert.Single(beat.Select(v => v.Volume).Distinct()));
+        Assert.All(volumes, v => Assert.InRange(v.Volume, 0.5f, 1f));
+        Assert.Contains(volumes, v => v.Volume < 0.95f);
     }
 
     [Fact]

@@ -11,9 +11,7 @@ public sealed class DanceTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    static Anim Dance(string name) => name.StartsWith("Happy", StringComparison.Ordinal)
-        ? Anim.Of(int.Parse(name[5..]), false)!
-        : Anim.Of(int.Parse(name[6..]), true)!;
+    static Anim Dance(string name) => (Anim)Activator.CreateInstance(typeof(Anim).Assembly.GetType("Zorbel.Game.MusicBox." + name, true)!)!;
 
     [Theory]
     [InlineData("Happy1", 4.57, 4.57)]
@@ -257,12 +255,6 @@ public sealed class DanceTests : IDisposable
         Assert.Equal(DanceStage.BodyRest, _stage.Body.LocalPosition);
         Assert.Equal(Vector3.One, _stage.Body.LocalScale);
     }
-
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(20, false)]
-    [InlineData(-1, true)]
-    public void Codes_outside_the_tiles_have_no_dance(int code, bool isHorror) => Assert.Null(Anim.Of(code, isHorror));
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < Near, $"expected {expected}, got {actual}");

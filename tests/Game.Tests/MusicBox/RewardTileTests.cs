@@ -75,4 +75,39 @@ public sealed class RewardTileTests : IDisposable
 
         Assert.True(_box.Tile(7).IsReward);
     }
+
+    [Fact]
+    public void Without_any_advertisement_a_reward_tile_stays_locked_and_nothing_waits()
+    {
+        _box.World.UseAds(AdsMode.NoFill);
+        _box.World.StartAds();
+        _box.Open();
+
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Step(10);
+
+        Assert.Null(HouseAdScreen.Showing);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.True(_box.Tile(7).IsReward);
+    }
+
+    [Fact]
+    public void A_reward_earned_after_the_box_closed_only_unlocks_the_tile()
+    {
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 0.1f);
+        _box.World.StartAds();
+        _box.Open();
+        _box.Tile(7).DropOn(_box.Slot(2));
+        _box.World.Settle();
+        Tests.UI.MainScreen.Controller.OffMusicBox();
+        _box.World.Step(10);
+
+        _box.World.CloseAd();
+        _box.World.Settle();
+
+        Assert.False(_box.Tile(7).IsReward);
+        Assert.False(_box.Tile(7).Playing);
+        Assert.Equal(0, _box.Slot(2).Code);
+        Assert.DoesNotContain(_box.World.Errors, e => e.Contains("Coroutine", StringComparison.Ordinal));
+    }
 }

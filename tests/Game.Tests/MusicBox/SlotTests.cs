@@ -26,6 +26,26 @@ public sealed class SlotTests : IDisposable
         Assert.Same(Resources.Load<Sprite>("MusicBox/Sprites/5/BodyFalse"), _box.Slot(1).Unit.Transform.Find("Body")!.GameObject.GetComponent<Image>()!.Sprite);
     }
 
+    [Fact]
+    public void The_speaker_shows_off_while_muted_and_the_buttons_fade_while_the_character_is_empty()
+    {
+        var sound = _box.Button(1, "Sound").Transform;
+        var solo = _box.Button(1, "Solo").GetComponent<Image>()!;
+        Assert.Equal(0.4f, solo.Color.A);
+
+        _box.Drop(9, 1);
+        Assert.Equal(1f, solo.Color.A);
+        Assert.True(sound.Find("On")!.GameObject.ActiveSelf);
+
+        _box.Click(sound.GameObject);
+        Assert.False(sound.Find("On")!.GameObject.ActiveSelf);
+        Assert.True(sound.Find("Off")!.GameObject.ActiveSelf);
+
+        _box.Click(_box.Target(1));
+        Assert.True(sound.Find("On")!.GameObject.ActiveSelf);
+        Assert.Equal(0.4f, solo.Color.A);
+    }
+
     [Theory]
     [InlineData("Sound")]
     [InlineData("Solo")]

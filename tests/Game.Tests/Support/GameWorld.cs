@@ -40,7 +40,7 @@ public sealed class GameWorld : IDisposable
         Context.Resources.Register("Sounds/" + name, () => new AudioClip(new float[(int)(seconds * frequency)], frequency));
 
     /// <summary>Loads the game scene (or another registered one) and runs its first frame.</summary>
-    public void Start(string scene = GameContent.StartScene)
+    public void Start(string scene = GameScene.Name)
     {
         Context.Scenes.LoadScene(scene);
         Step();

@@ -119,6 +119,23 @@ public sealed class CollectionBookTests : IDisposable
     }
 
     [Fact]
+    public void Another_pop_up_opened_after_the_book_does_not_refill_it_or_click_for_it()
+    {
+        OpenBook();
+        ClickTab("Ranger");
+        UI.ClosePopUpUI(false);
+        _world.Step(PopUpFrames);
+        int since = _world.Context.Clock.FrameCount;
+
+        UI.ShowSettings();
+        _world.Step(PopUpFrames);
+
+        Assert.Equal(1, MainScreen.Played(_world, "Click", since));
+        Assert.False(Book.ActiveSelf);
+        Assert.DoesNotContain(_world.Log.Recent, l => l.Frame >= since && l.Text is "True" or "False");
+    }
+
+    [Fact]
     public void A_collected_entry_says_its_name_and_shows_its_large_picture_each_time_it_is_tapped()
     {
         OpenBook();

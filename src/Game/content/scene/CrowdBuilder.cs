@@ -41,7 +41,8 @@ public static class CrowdBuilder
         container.SetActive(true);
 
         var controller = crowd.AddComponent<ChibiController>();
-        controller.chibiTemplate = Resources.Load<GameObject>(RunnerTemplate.Path);
+        // A template that fails to load is logged there, and the scene's wiring check names the unset reference.
+        controller.chibiTemplate = Resources.Load<GameObject>(RunnerTemplate.Path)!;
         controller.chibiParent = container.Transform;
         controller.CounterTxt = label;
         controller.swipeSensitivity = 2.2f;

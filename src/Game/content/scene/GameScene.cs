@@ -19,5 +19,6 @@ public static class GameScene
         MainScreenBuilder.Build();
         PlatformServicesBuilder.Build();
         new GameObject("@Managers").AddComponent<Managers>();
+        foreach (var root in scene.GetRootGameObjects()) ContentWiring.Check(root);
     }
 }

@@ -16,14 +16,16 @@ public static class MainScreenBuilder
         var ui = new GameObject("UI");
         ui.AddComponent<Canvas>();
         var controller = ui.AddComponent<MainUIController>();
-        ui.AddComponent<MainScreenKeys>();
+        ui.AddComponent<MainScreenKeys>()._mainUI = controller;
         var keys = ui.AddComponent<StageLoopKeys>();
+        keys._mainUI = controller;
 
         var main = UiKit.Screen("MainUI", ui.Transform);
         controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);
-        controller._mergeUI = Hidden(UiKit.Screen("MergeUI", main.Transform));
-        controller._mergeUI.AddComponent<MergingUIController>();
-        controller._tutorialUI = Hidden(UiKit.Screen("TutorialUI", main.Transform));
+        var merge = MergePanelBuilder.Build(main.Transform);
+        controller._mergeUI = merge.Panel.GameObject;
+        var tutorial = TutorialOverlayBuilder.Build(main.Transform, merge.Panel);
+        controller._tutorialUI = tutorial.Overlay;
         var ending = EndingScreenBuilder.Build(main.Transform);
         controller._endingUI = ending.GameObject;
         var bar = ResourceBarBuilder.Build(main.Transform);
@@ -31,7 +33,9 @@ public static class MainScreenBuilder
         controller._StageText = bar.StageText;
         ending._goldTxt = bar.GoldCounter;
         ending._goldTarget = bar.GoldCounter.Transform;
-        keys._mainActions.Add(ending._roulette.NothanksButton.GetComponent<Button>()!);
+        keys._mainActions.AddRange([merge.Battle, tutorial.Battle, ending._roulette.NothanksButton.GetComponent<Button>()!]);
+        keys._meleeButtons.AddRange([merge.Normal, tutorial.Buy]);
+        keys._rangedButtons.Add(merge.Ranged);
 
         controller._musicBox = MusicBoxScreenBuilder.Build(ui.Transform, controller);
 

@@ -84,7 +84,7 @@ internal static class CollectionPopUpBuilder
         var c = card.Transform;
         UiKit.Label("Name", c, new Vector2(0f, 118f), new Vector2(360f, 56f), "", 44f, UiKit.Ink);
         Image? picture = null;
-        var button = UiKit.Button("Sprite", c, new Vector2(0f, 10f), new Vector2(170f, 170f), ArtCatalog.Unit(index + 1), () => book.OnClick(picture!));
+        var button = UiKit.Button("Sprite", c, new Vector2(0f, 16f), new Vector2(184f, 184f), ArtCatalog.Unit(index + 1), () => book.OnClick(picture!));
         picture = button.GameObject.GetComponent<Image>()!;
         picture.PreserveAspect = true;
         UiKit.Picture("Locked", c, new Vector2(0f, 0f), new Vector2(96f, 96f), ArtCatalog.Lock);

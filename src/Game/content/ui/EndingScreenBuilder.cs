@@ -79,8 +79,8 @@ internal static class EndingScreenBuilder
         roulette._speed = NeedleSpeed;
         var t = node.Transform;
 
-        // Child 0: the needle, its tip resting on the top of the bar.
-        UiKit.Picture("Needle", t, new Vector2(0f, 100f), new Vector2(70f, 126f), ArtCatalog.RouletteNeedle);
+        // Child 0: the needle, its tip resting on the top of the bar; the roulette also finds it there when it wakes.
+        roulette.point = UiKit.Picture("Needle", t, new Vector2(0f, 100f), new Vector2(70f, 126f), ArtCatalog.RouletteNeedle).Transform;
 
         // Child 1: no-thanks, under the reward button.
         var nothanks = UiKit.Button("Nothanks", t, new Vector2(0f, -400f), NothanksSize, ArtCatalog.ButtonGray, roulette.Nothanks);

@@ -10,7 +10,8 @@ namespace Zorbel.Game.Content;
 /// <summary>
 /// One look of the music box's stage: its backdrop, the seven characters "Unit (n)" (an audio
 /// source, the "Body" and "Head" pictures) with their slots "Box (n)" drawn over them (the
-/// buttons "Reset", the drop target over the character, "Sound" and "Solo"), and the shelf
+/// buttons "Reset", the drop target over the character, "Sound" with its "On" and "Off"
+/// pictures, and "Solo"), and the shelf
 /// "Codes" of the nineteen tiles (child 0 the reward badge, child 1 the new badge). Every
 /// object's variant is fixed here.
 /// </summary>
@@ -67,7 +68,10 @@ internal static class MusicStageBuilder
         // The slot looks its parts up when it first becomes active, so it wakes only once they are set.
         box.SetActive(false);
         SlotButton("Reset", box.Transform, new Vector2(0f, -PartSize), new Vector2(PartSize - 6f, PartSize * 2f), null).Color = Color.White.WithAlpha(0f);
-        SlotButton("Sound", box.Transform, new Vector2(-35f, -PartSize * 2f - 50f), new Vector2(68f, 68f), ArtCatalog.SoundOn);
+        var sound = SlotButton("Sound", box.Transform, new Vector2(-35f, -PartSize * 2f - 50f), new Vector2(68f, 68f), null);
+        sound.Color = Color.White.WithAlpha(0f);
+        UiKit.Picture("On", sound.Transform, Vector2.Zero, new Vector2(68f, 68f), ArtCatalog.SoundOn);
+        UiKit.Picture("Off", sound.Transform, Vector2.Zero, new Vector2(68f, 68f), ArtCatalog.SoundOff).GameObject.SetActive(false);
         var solo = SlotButton("Solo", box.Transform, new Vector2(35f, -PartSize * 2f - 50f), new Vector2(68f, 68f), ArtCatalog.ButtonPurple);
         UiKit.Label("Caption", solo.Transform, Vector2.Zero, new Vector2(60f, 40f), "Solo", 26f, outline: 2f);
         var slot = box.AddComponent<SoundController>();

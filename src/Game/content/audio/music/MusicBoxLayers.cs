@@ -19,6 +19,9 @@ public static class MusicBoxLayers
     /// <summary>The loudness every part is brought to (see <see cref="LoudnessOf"/>): −22 dBFS.</summary>
     public const float Loudness = 0.0794f;
 
+    /// <summary>How far a part's peaks may stand above its loudness.</summary>
+    const float MaxCrest = 4.5f;
+
     /// <summary>The parts that answer themselves on every other beat.</summary>
     static readonly int[] Varying = [1, 2, 4, 6, 8, 9, 10, 12, 14, 16, 19];
 
@@ -71,8 +74,7 @@ public static class MusicBoxLayers
             case 19: Sparkles(s, answer ? 91u : 19u); break;
             default: throw new ArgumentOutOfRangeException(nameof(code), code, "Music-box codes run from 1 to 19.");
         }
-        // Sharp parts (drums, clicks) are rounded off first, so that equal loudness does not give them towering peaks.
-        return Balance(s.Buffer.Normalize(1f).SoftClip(1.5f)).FadeEdges(0.002, 0.02);
+        return Balance(Round(s.Buffer)).FadeEdges(0.002, 0.02);
     }
 
     /// <summary>The first bar of a part, faded out: the short cue each folder keeps beside its takes.</summary>
@@ -106,6 +108,19 @@ public static class MusicBoxLayers
         if (powers.Count == 0) return 0f;
         double gate = powers.Average() / 10;
         return (float)Math.Sqrt(powers.Where(p => p >= gate).Average());
+    }
+
+    /// <summary>
+    /// Sharp parts (drums, clicks, hats) are rounded off until their peaks stand no more than
+    /// <see cref="MaxCrest"/> times above their loudness, so that at equal loudness they do not
+    /// tower over the others and make the limiter turn the whole mix down for a single hit.
+    /// </summary>
+    static SampleBuffer Round(SampleBuffer buffer)
+    {
+        buffer.Normalize(1f).SoftClip(1.5f);
+        for (int pass = 0; pass < 6 && buffer.Peak() > MaxCrest * LoudnessOf(buffer.Samples); pass++)
+            buffer.Normalize(1f).SoftClip(2f);
+        return buffer;
     }
 
     static SampleBuffer Balance(SampleBuffer buffer)

@@ -5,8 +5,9 @@ using Zorbel.Game.Runner;
 namespace Zorbel.Game.Content;
 
 /// <summary>
-/// "Sources/5", a runner waiting on the road, tagged "StageChibi". It stays off the crowd's
-/// layer, because the crowd ignores collisions within its own layer and would never meet it.
+/// "Sources/5", a runner waiting on the road, tagged "StageChibi", on the waiting runners' layer,
+/// which meets the crowd's layer alone: the crowd ignores collisions within its own layer, and
+/// waiting runners have no business with each other or with the road's objects.
 /// </summary>
 internal static class WaitingRunnerTemplate
 {
@@ -15,6 +16,7 @@ internal static class WaitingRunnerTemplate
     public static GameObject Build()
     {
         var figure = RunnerTemplate.BuildFigure("StageChibi", "StageChibi", new Vector3(0.8f, 1f, 0.8f));
+        figure.Layer = ChibiController.WaitingLayer;
         figure.AddComponent<StageChibi>();
         return figure;
     }

@@ -11,11 +11,7 @@ public sealed class Happy1 : Anim
         var dip = Phrase(Y(-15), Y0.For(0.2));
         Dance(head, DanceRest.HeadY,
             dip,
-            W(0.48), dip,
-            W(0.3), dip,
-            W(0.63), dip,
-            W(0.58), dip,
-            W(0.25), dip,
+            AfterWaits(dip, 0.48, 0.3, 0.63, 0.58, 0.25),
             W(0.33), Y(-15), Y0);
     }
 }

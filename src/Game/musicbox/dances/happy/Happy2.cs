@@ -10,10 +10,6 @@ public sealed class Happy2 : Anim
     {
         var nod = Phrase(Y(-5), Y0.For(0.2));
         Dance(head, DanceRest.HeadY,
-            W(0.6), nod,
-            W(0.58), nod,
-            W(0.96), nod,
-            W(0.78), nod,
-            W(0.18), nod);
+            AfterWaits(nod, 0.6, 0.58, 0.96, 0.78, 0.18));
     }
 }

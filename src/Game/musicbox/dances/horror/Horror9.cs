@@ -3,12 +3,12 @@ using static Zorbel.Game.MusicBox.DanceSteps;
 
 namespace Zorbel.Game.MusicBox;
 
-/// <summary>A start and a long, slow recovery; odd beats rise slowly and then drop.</summary>
+/// <summary>The startle and the slow rise of the happy set, drawn out over the long horror phrase.</summary>
 public sealed class Horror9 : Anim
 {
     public override void PlayAnim(Transform head, Transform body) =>
         Dance(head, DanceRest.HeadPosition,
             Beat(
-                even: Phrase(Y(-15), Y0.For(6.75)),
-                odd: Phrase(W(1), Y(5).For(5.75), Y(-15))));
+                even: Happy9.Startle(6.75),
+                odd: Phrase(Happy9.SlowRise(1, 5.75), Y(-15))));
 }

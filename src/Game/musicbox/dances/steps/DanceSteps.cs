@@ -48,6 +48,9 @@ internal static class DanceSteps
     /// <summary>Steps played one after another.</summary>
     public static DanceStep Phrase(params DanceStep[] steps) => DanceStep.Phrase(steps);
 
+    /// <summary><paramref name="step"/> after each of the waits in turn.</summary>
+    public static DanceStep AfterWaits(DanceStep step, params double[] waits) => DanceStep.Phrase(waits.Select(w => Phrase(W(w), step)));
+
     /// <summary>The steps played <paramref name="count"/> times over.</summary>
     public static DanceStep Times(int count, params DanceStep[] steps) => DanceStep.Phrase(Enumerable.Repeat(Phrase(steps), count));
 

@@ -1,0 +1,61 @@
+using Zorbel.Engine;
+using Zorbel.Game.Core;
+
+namespace Zorbel.Game.UI;
+
+/// <summary>
+/// What the tutorial overlay watches, kept up to date from the game while the overlay is shown:
+/// an object shown once the player has bought a unit (<see cref="_bought"/>), its parent, hidden
+/// once the board holds a merged unit, an object shown once the new-unit pop-up has come up
+/// (<see cref="_newUnitShown"/>) and one shown once it has closed again
+/// (<see cref="_newUnitClosed"/>). Each is set as soon as what it stands for has happened or
+/// can no longer be asked for, whatever the order the player acts in: a merge counts as a
+/// purchase (the player is past buying), a full board too (nothing can be bought), and a merge
+/// that brings no pop-up counts as one shown and closed. So no path leaves the tutorial stuck
+/// before its battle button. Main thread only.
+/// </summary>
+public sealed class TutorialCues : Behaviour, IUpdatable
+{
+    internal GameObject _bought = null!;
+    internal GameObject _newUnitShown = null!;
+    internal GameObject _newUnitClosed = null!;
+    internal MergingUIController _mergeUI = null!;
+
+    bool _merged;
+
+    /// <summary>The tutorial's purchase button: a melee unit as the merge panel sells it; a unit placed counts as bought.</summary>
+    public void Buy()
+    {
+        int before = UnitsOnBoard();
+        _mergeUI.PurchaseNormalUnit();
+        if (UnitsOnBoard() > before) _bought.SetActive(true);
+    }
+
+    public void Update()
+    {
+        var game = Managers.Game;
+        _merged = _merged || HasMergedUnit(game);
+        if (_merged || !game.HasEmptyPos()) _bought.SetActive(true);
+        if (_merged) _bought.Transform.Parent!.GameObject.SetActive(false);
+
+        var mainUI = game.MainUI;
+        bool popUpOpen = mainUI is not null && mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject);
+        if (popUpOpen || _merged) _newUnitShown.SetActive(true);
+        if (_newUnitShown.ActiveSelf && !popUpOpen) _newUnitClosed.SetActive(true);
+    }
+
+    static int UnitsOnBoard()
+    {
+        int count = 0;
+        foreach (var unit in Managers.Game.Units)
+            if (unit.code != UnitCodes.Empty) count++;
+        return count;
+    }
+
+    static bool HasMergedUnit(GameManager game)
+    {
+        foreach (var unit in game.Units)
+            if (unit.code != UnitCodes.Empty && UnitCodes.Level(unit.code) > 1) return true;
+        return false;
+    }
+}
