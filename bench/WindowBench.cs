@@ -10,7 +10,9 @@ namespace Zorbel.Bench;
 /// <summary>
 /// The game's frames in a real window, uncapped, with a fixed 1/60 s step so that every run
 /// shows the same pictures: "window run [runners] [road objects]" is the run with its crowd,
-/// "window stage N" is stage N a second after the tap that starts it. Prints the median and mean
+/// "window stage N" is stage N a second after the tap that starts it, "window merge" the full
+/// merge board, "window battle" a battle of 15 against 15 and "window musicbox" the music box
+/// with seven characters dancing. Prints the median and mean
 /// of logic, drawing and whole frame over the frames after the first two seconds; --frames N,
 /// --screenshot FILE (the last frame) and --frame-log FILE as the game has them.
 /// </summary>
@@ -70,6 +72,18 @@ public static class WindowBench
             context.Store.SetInt("Stage", options.Count);
             RunScene.LoadGame(context);
             return frame => { if (frame == 60) RunScene.Tap(context); };
+        }
+        switch (options.Scene)
+        {
+            case "merge":
+                BattleScene.Start(context, fight: false);
+                return _ => { };
+            case "battle":
+                BattleScene.Start(context, fight: true);
+                return _ => { };
+            case "musicbox":
+                MusicBoxScene.Open(context);
+                return _ => { };
         }
         var (_, road) = RunScene.Start(context, options.Count, options.RoadObjects);
         return frame => RunScene.KeepTheRoadAhead(road, frame);
