@@ -29,15 +29,7 @@ public sealed class ConsentService
     }
 
     /// <summary>The stand-in of the current context, made on first use. Main thread only.</summary>
-    public static ConsentService Current
-    {
-        get
-        {
-            var service = s_current.Value;
-            if (service is null) s_current.Value = service = new ConsentService(EngineContext.Current);
-            return service;
-        }
-    }
+    public static ConsentService Current => s_current.GetOrCreate(static () => new ConsentService(EngineContext.Current));
 
     public ConsentSettings Settings { get; } = new();
     public ConsentStatus Status => _status;

@@ -17,15 +17,7 @@ public sealed class ReviewManager
     readonly MainThreadQueue _mainThread = EngineContext.Current.MainThread;
 
     /// <summary>The stand-in's settings for the current context.</summary>
-    public static ReviewSettings Settings
-    {
-        get
-        {
-            var settings = s_settings.Value;
-            if (settings is null) s_settings.Value = settings = new ReviewSettings();
-            return settings;
-        }
-    }
+    public static ReviewSettings Settings => s_settings.GetOrCreate(static () => new ReviewSettings());
 
     /// <summary>Asks for review information; <paramref name="onComplete"/> runs on the main thread with the information, or the error, or neither. Throws in <see cref="ReviewMode.Throws"/>.</summary>
     public void RequestReviewFlow(Action<ReviewInfo?, ReviewError?> onComplete)

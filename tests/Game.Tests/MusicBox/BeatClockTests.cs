@@ -159,6 +159,25 @@ public sealed class BeatClockTests : IDisposable
     }
 
     [Fact]
+    public void A_loud_mix_is_turned_down_as_a_whole_and_its_volume_changes_only_when_a_beat_begins()
+    {
+        int[] codes = [1, 2, 3, 4, 5, 15, 14];
+        for (int i = 0; i < codes.Length; i++) _box.Drop(codes[i], i);
+        var volumes = new List<(int Beat, float Volume)>();
+
+        for (int frame = 0; frame < 3 * BeatFrames; frame++)
+        {
+            _box.World.Step();
+            Assert.All(Enumerable.Range(1, 6), i => Assert.Equal(_box.Slot(0).Audio.Volume, _box.Slot(i).Audio.Volume));
+            volumes.Add((Managers.Count, _box.Slot(0).Audio.Volume));
+        }
+
+        Assert.All(volumes.GroupBy(v => v.Beat), beat => Assert.Single(beat.Select(v => v.Volume).Distinct()));
+        Assert.All(volumes, v => Assert.InRange(v.Volume, 0.5f, 1f));
+        Assert.Contains(volumes, v => v.Volume < 0.95f);
+    }
+
+    [Fact]
     public void Closing_the_box_empties_the_sounding_characters_at_once_and_muted_ones_keep_their_code()
     {
         _box.Drop(4, 0);
