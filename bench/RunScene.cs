@@ -37,8 +37,8 @@ public static class RunScene
     }
 
     /// <summary>
-    /// Registers the game's content, then <paramref name="change"/>'s, and loads the first scene,
-    /// as a player who answered the consent form before. No advertisement loads, since one
+    /// Registers the game's content, then <paramref name="change"/>'s, and loads the game scene
+    /// itself (past the boot and its loading screen), as a player who answered the consent form before. No advertisement loads, since one
     /// arrives after a real-time delay on its own thread and would make pictures differ between runs.
     /// </summary>
     public static void LoadGame(EngineContext context, Action? change = null)
@@ -47,7 +47,7 @@ public static class RunScene
         change?.Invoke();
         ConsentService.Current.Settings.Mode = ConsentMode.Given;
         AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
-        context.Scenes.LoadScene(GameContent.StartScene);
+        context.Scenes.LoadScene(GameScene.Name);
     }
 
     /// <summary>A tap in the middle of the picture, as the player starts a run.</summary>

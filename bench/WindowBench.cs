@@ -29,7 +29,7 @@ public static class WindowBench
         try
         {
             using var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
-            context.Log.AddSink(line => { if (line.Level != LogLevel.Info) Console.Error.WriteLine(line.Text); });
+            context.Log.AddSink(line => { if (line.Level == LogLevel.Error) Console.Error.WriteLine(line.Text); });
             ContentCache.Use(new GeneratedCache(UserCacheFolder(), context.Log));
             using var host = RaylibHost.Open(context, new HostSettings { Uncapped = true });
             var step = Prepare(context, options);
