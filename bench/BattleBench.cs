@@ -18,49 +18,40 @@ namespace Zorbel.Bench;
 [MemoryDiagnoser]
 public class BattleBench
 {
-    const float FrameTime = 1f / 60f;
     const int Slots = 15;
 
-    EngineContext _context = null!;
-    string _saveDirectory = null!;
+    BenchGame _bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _saveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N"));
-        _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory });
-        GameContent.Register(_context);
-        _context.Resources.Register("Json/StageData", () => new TextAsset(StageTable()));
-        _context.Resources.Register("Json/UnitData", () => new TextAsset(UnitTable()));
-        _context.Scenes.LoadScene(GameContent.StartScene);
-        _context.Tick(FrameTime);
+        _bench = new BenchGame();
+        _bench.Table(GameTables.StageData, StageTable());
+        _bench.Table(GameTables.UnitData, UnitTable());
+        _bench.Start();
 
         var game = Managers.Game;
         for (int i = 0; i < Slots; i++) game.AllySlots[i].code = Code(i);
         game.ToReadyState(false);
-        _context.Tick(FrameTime);
+        _bench.Tick();
         var field = game.BattleStage;
         field.Parent!.Position -= new Vector3(0f, 0f, field.Position.Z - 6.2f);
         game.StartRun();
         game.StartMerge(0);
-        for (int i = 0; i < 70; i++) _context.Tick(FrameTime);
+        _bench.Tick(70);
         game.StartBattle();
         // Into the thick of it: everyone has met someone and the arrows fly.
-        for (int i = 0; i < 300; i++) _context.Tick(FrameTime);
+        _bench.Tick(300);
         if (game.State != GameState.Battle) throw new InvalidOperationException($"The battle did not go on as planned: {game.State}.");
         int fighting = game.AllySlots.Count(static s => s.go is not null) + game.EnemySlots.Count(static s => s.go is not null);
-        Console.WriteLine($"// {fighting} units, {EngineObject.FindObjectsOfType<Arrow>().Count} arrows, {_context.Tweens.ActiveCount} tweens");
+        Console.WriteLine($"// {fighting} units, {EngineObject.FindObjectsOfType<Arrow>().Count} arrows, {_bench.Context.Tweens.ActiveCount} tweens");
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _context.Dispose();
-        try { Directory.Delete(_saveDirectory, true); } catch (IOException) { }
-    }
+    public void Cleanup() => _bench.Dispose();
 
     [Benchmark]
-    public void BattleFrame() => _context.Tick(FrameTime);
+    public void BattleFrame() => _bench.Tick();
 
     /// <summary>Melee in the front rows, archers behind, higher levels toward the middle.</summary>
     static int Code(int slot) => slot < 5 ? 1 + slot % 3 : 11 + slot % 4;

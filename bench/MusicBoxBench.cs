@@ -30,7 +30,7 @@ public class MusicBoxBench
         _saveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N"));
         _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory });
         GameContent.Register(_context);
-        _context.Scenes.LoadScene(GameContent.StartScene);
+        _context.Scenes.LoadScene(GameScene.Name);
         _context.Tick(FrameTime);
         for (int unit = 1; unit <= 10; unit++) Managers.Collection.Collect(unit);
         var ui = Managers.Game.MainUI!;

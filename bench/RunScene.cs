@@ -23,7 +23,7 @@ public static class RunScene
     {
         GameContent.Register(context);
         context.Resources.Register("Json/StageData", () => new TextAsset(StageTable(roadObjects)));
-        context.Scenes.LoadScene(GameContent.StartScene);
+        context.Scenes.LoadScene(GameScene.Name);
         context.Tick(FrameTime);
 
         var crowd = Managers.Game.ChibiController!;
