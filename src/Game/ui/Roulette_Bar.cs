@@ -76,10 +76,14 @@ public sealed class Roulette_Bar : Behaviour
         UpdateValue(point.LocalPosition.X);
     }
 
-    /// <summary>The reward button: the needle stops where it is and a rewarded advertisement is asked for the amount under it.</summary>
+    /// <summary>
+    /// The reward button: the needle stops where it is and a rewarded advertisement is asked for
+    /// the amount under it. The no-thanks button still comes when its time is up, so a player
+    /// whose advertisement never shows (none loaded, or closed before its reward) can go on.
+    /// </summary>
     public void RequestReward()
     {
-        StopRoutines();
+        StopCoroutine(_sweep);
         _endingUI.GetRewardGold((int)(value * _source));
     }
 

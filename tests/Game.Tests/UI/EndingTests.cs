@@ -175,7 +175,7 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_button_stops_the_needle_and_with_no_advertisement_loaded_nothing_is_paid()
+    public void The_reward_button_stops_the_needle_and_with_no_advertisement_loaded_nothing_is_paid_but_no_thanks_still_comes()
     {
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
@@ -187,9 +187,13 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(stopped, EndingScreen.Roulette.point.LocalPosition.X);
         Assert.False(ending.HasPaid);
-        Assert.False(EndingScreen.Nothanks.ActiveSelf);
         Assert.Equal(GameState.Win, Managers.Game.State);
         Assert.Equal(200, Managers.Game.Gold);
+        Assert.True(EndingScreen.Nothanks.ActiveSelf);
+
+        MainScreen.Click(_world, EndingScreen.Nothanks);
+        _world.Step(240);
+        Assert.Equal((GameState.Ready, 400), (Managers.Game.State, Managers.Game.Gold));
     }
 
     [Fact]
