@@ -8,14 +8,16 @@ namespace Zorbel.Game.Battle;
 /// A ranged unit's arrow: for half a second it homes in on a point 2 units above its target, then
 /// the target takes the shooter's damage (as an arrow's hit) and the arrow removes itself. The
 /// hit is decided by time, not by contact; a target gone by then takes nothing and the arrow
-/// ends at the target's last known point. Its first child, when there is one, is its picture,
-/// tinted by the shooter's side. Main thread only.
+/// ends at the target's last known point. Its picture, the first sprite renderer of its tree,
+/// points up the field; an enemy's arrow has it tinted and turned to point down the field. Main
+/// thread only.
 /// </summary>
 public sealed class Arrow : Behaviour
 {
     const float FlightSeconds = 0.5f;
     static readonly Vector3 s_aimAbove = new(0f, 2f, 0f);
     static readonly Color s_enemyTint = Color.FromHex("FF8A7A");
+    static readonly Quaternion s_pointDownTheField = Rotations.Euler(new Vector3(0f, 0f, 180f));
 
     GameObject? _target;
 
@@ -23,7 +25,11 @@ public sealed class Arrow : Behaviour
     public void Init(GameObject target, int attack, bool isEnemy)
     {
         _target = target;
-        if (isEnemy && GetComponentInChildren<SpriteRenderer>(true) is { } picture) picture.Color = s_enemyTint;
+        if (isEnemy && GetComponentInChildren<SpriteRenderer>(true) is { } picture)
+        {
+            picture.Color = s_enemyTint;
+            picture.Transform.LocalRotation *= s_pointDownTheField;
+        }
         StartCoroutine(coMoving(attack));
     }
 

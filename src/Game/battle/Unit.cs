@@ -13,7 +13,7 @@ namespace Zorbel.Game.Battle;
 /// strikes, a longer one looses an arrow. Every hit removes exactly the attacker's attack. Its
 /// HP bar is its child 1 (made from "HpBar" at the battle's start when missing), whose child 0 is
 /// the fill; its picture is the first sprite renderer of its tree, and a text in its tree, when it
-/// has one, shows its level. It dies with a shake and a fade and then removes itself. Main
+/// has one, shows its level between battles. It dies with a shake and a fade and then removes itself. Main
 /// thread only: per-frame steps and tween callbacks.
 /// </summary>
 public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
@@ -92,11 +92,12 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
         }
     }
 
-    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit, and the walk.</summary>
+    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit in place of the level badge, and the walk.</summary>
     public void StartBattle()
     {
         _target = NearestOpponent();
         State = UnitState.Moving;
+        LevelBadge?.GameObject.SetActive(false);
         var bar = HpBar ?? CreateHpBar();
         if (bar is not null)
         {

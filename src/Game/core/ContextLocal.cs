@@ -12,6 +12,14 @@ public sealed class ContextLocal<T> where T : class
 {
     readonly ConditionalWeakTable<EngineContext, T> _values = new();
 
+    /// <summary>The value of the current context, made by <paramref name="create"/> and kept when there is none yet.</summary>
+    public T GetOrCreate(Func<T> create)
+    {
+        var value = Value;
+        if (value is null) Value = value = create();
+        return value;
+    }
+
     /// <summary>The value of the current context, or null when none was set.</summary>
     public T? Value
     {

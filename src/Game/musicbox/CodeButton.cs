@@ -119,6 +119,7 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         if (_isReward)
         {
+            Stage.Say("A locked sound opens for this visit after an advertisement.");
             ADMob.Instance.ShowRewardedInterstitialAd(() => Unlock(slot));
             return;
         }

@@ -276,7 +276,8 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         Say(MixExport.Write(sounding, _beatInterval, _mixLevel, EngineContext.Current.Options.SaveDirectory));
     }
 
-    void Say(string text)
+    /// <summary>Shows a line to the player under the shelf for a few seconds.</summary>
+    internal void Say(string text)
     {
         _message.Value = text;
         _messageTime = MessageSeconds;

@@ -26,20 +26,12 @@ public sealed class AdsSdk
         Log = context.Log;
         _mainThread = context.MainThread;
         _mainThreadId = Environment.CurrentManagedThreadId;
-        Thread = new ServiceThread("ads service", context.Log);
+        Thread = new ServiceThread("ads service", context);
         AdsSettingsFile.Apply(context.Options.SaveDirectory, Settings, context.Log);
     }
 
     /// <summary>The stand-in of the current context, made on first use with its settings file read. Main thread only.</summary>
-    public static AdsSdk Current
-    {
-        get
-        {
-            var sdk = s_current.Value;
-            if (sdk is null) s_current.Value = sdk = new AdsSdk(EngineContext.Current);
-            return sdk;
-        }
-    }
+    public static AdsSdk Current => s_current.GetOrCreate(static () => new AdsSdk(EngineContext.Current));
 
     public AdsSettings Settings { get; } = new();
     public ServiceThread Thread { get; }

@@ -12,15 +12,7 @@ public static class AnalyticsService
     static readonly ContextLocal<AnalyticsSettings> s_settings = new();
 
     /// <summary>The stand-in's settings for the current context.</summary>
-    public static AnalyticsSettings Settings
-    {
-        get
-        {
-            var settings = s_settings.Value;
-            if (settings is null) s_settings.Value = settings = new AnalyticsSettings();
-            return settings;
-        }
-    }
+    public static AnalyticsSettings Settings => s_settings.GetOrCreate(static () => new AnalyticsSettings());
 
     /// <summary>Starts the check; the task completes on a worker thread. Call on the main thread (it reads the context's settings).</summary>
     public static Task<AnalyticsStatus> CheckDependenciesAsync()

@@ -45,7 +45,8 @@ public sealed class BannerStrip : Behaviour
 
     static BannerStrip Build()
     {
-        var root = OverlayKit.Root("Banner", SortingOrder);
+        var root = OverlayKit.Root("Banner");
+        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var strip = root.AddComponent<BannerStrip>();
         var bar = UiKit.Node("Strip", root.Transform, new Vector2(UiKit.Width / 2f, Height / 2f), new Vector2(UiKit.Width, Height));
         var background = bar.AddComponent<Image>();

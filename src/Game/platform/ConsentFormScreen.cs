@@ -44,9 +44,9 @@ public sealed class ConsentFormScreen : OverlayScreen
 
     static ConsentFormScreen Build()
     {
-        var root = OverlayKit.Root("ConsentForm", SortingOrder);
+        var root = OverlayKit.DimmedRoot("ConsentForm", SortingOrder);
         var screen = root.AddComponent<ConsentFormScreen>();
-        var card = OverlayKit.DimmedCard(root.Transform, new Vector2(900f, 1100f)).Transform;
+        var card = UiKit.Card(root.Transform, new Vector2(900f, 1100f)).Transform;
         UiKit.Label("Title", card, new Vector2(0f, 405f), new Vector2(700f, 120f), "Your privacy", 80f, outline: 5f);
         UiKit.Picture("Picture", card, new Vector2(0f, 250f), new Vector2(200f, 200f), ArtCatalog.Heart);
         UiKit.Label("Message", card, new Vector2(0f, -10f), new Vector2(800f, 300f), Message, 48f, UiKit.Ink);

@@ -25,19 +25,11 @@ public sealed class ConsentService
         _mainThread = context.MainThread;
         _log = context.Log;
         _answers = new ConsentAnswerFile(context.Options.SaveDirectory, context.Log);
-        _thread = new ServiceThread("consent service", context.Log);
+        _thread = new ServiceThread("consent service", context);
     }
 
     /// <summary>The stand-in of the current context, made on first use. Main thread only.</summary>
-    public static ConsentService Current
-    {
-        get
-        {
-            var service = s_current.Value;
-            if (service is null) s_current.Value = service = new ConsentService(EngineContext.Current);
-            return service;
-        }
-    }
+    public static ConsentService Current => s_current.GetOrCreate(static () => new ConsentService(EngineContext.Current));
 
     public ConsentSettings Settings { get; } = new();
     public ConsentStatus Status => _status;

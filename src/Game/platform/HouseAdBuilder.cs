@@ -6,8 +6,9 @@ namespace Zorbel.Game.Platform;
 
 /// <summary>
 /// The house advertisement's screen: a canvas above the game's screens with a dimmer that takes
-/// every press, a card with the "Ad" badge, the promoted feature, its picture and a "Play now"
-/// button, the countdown, and a close button in the card's corner. Hidden until shown.
+/// every press, a card with the "Ad" badge, the promoted feature, its picture, the countdown, a
+/// "Play now" button that comes when the countdown has run out, and a close button in the card's
+/// corner. Hidden until shown.
 /// </summary>
 internal static class HouseAdBuilder
 {
@@ -15,15 +16,15 @@ internal static class HouseAdBuilder
 
     public static HouseAdScreen Build()
     {
-        var root = OverlayKit.Root("HouseAd", SortingOrder);
+        var root = OverlayKit.DimmedRoot("HouseAd", SortingOrder);
         var screen = root.AddComponent<HouseAdScreen>();
         var size = new Vector2(900f, 1320f);
-        var card = OverlayKit.DimmedCard(root.Transform, size);
+        var card = UiKit.Card(root.Transform, size);
         UiKit.Picture("Badge", card.Transform, new Vector2(-size.X / 2f + 110f, size.Y / 2f - 90f), new Vector2(150f, 90f), ArtCatalog.BadgeAd);
         screen._title = UiKit.Label("Title", card.Transform, new Vector2(0f, 470f), new Vector2(640f, 120f), "", 84f, outline: 5f);
         screen._picture = UiKit.Picture("Picture", card.Transform, new Vector2(0f, 130f), new Vector2(460f, 460f), ArtCatalog.Star);
         screen._text = UiKit.Label("Text", card.Transform, new Vector2(0f, -210f), new Vector2(760f, 170f), "", 50f, UiKit.Ink);
-        UiKit.CaptionButton("PlayNow", card.Transform, new Vector2(0f, -390f), new Vector2(460f, 140f), ArtCatalog.ButtonGreen, "Play now", screen.OnCardPressed);
+        screen._playNow = UiKit.CaptionButton("PlayNow", card.Transform, new Vector2(0f, -390f), new Vector2(460f, 140f), ArtCatalog.ButtonGreen, "Play now", screen.OnCardPressed).GameObject;
         screen._countdown = UiKit.Label("Countdown", card.Transform, new Vector2(0f, -545f), new Vector2(720f, 80f), "", 50f, UiKit.Ink);
         UiKit.Button("Close", card.Transform, new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f), new Vector2(130f, 130f), ArtCatalog.Close, screen.Close);
 

@@ -6,7 +6,8 @@ namespace Zorbel.Game.Platform;
 
 /// <summary>
 /// The ads stand-in's full-screen advertisement: a card that promotes a feature of the game, a
-/// countdown in real time and a close button (Escape closes too). While it is up the game gets
+/// countdown in real time and a close button (Escape closes too); once the countdown has run out,
+/// "Play now" counts as a click on the advertisement and closes it. While it is up the game gets
 /// no keys and no presses. A rewarded advertisement pays only when its countdown ran out before
 /// it was closed. One advertisement at a time; main thread only.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
     internal Text _text = null!;
     internal Image _picture = null!;
     internal Text _countdown = null!;
+    internal GameObject _playNow = null!;
 #pragma warning restore IDE1006
 
     FullScreenAd? _ad;
@@ -78,11 +80,16 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         ad.ReportClosed(_left <= 0f, onReward);
     }
 
-    internal void OnCardPressed() => _ad?.ReportClicked();
+    internal void OnCardPressed()
+    {
+        _ad?.ReportClicked();
+        Close();
+    }
 
     void ShowCountdown()
     {
         int seconds = (int)MathF.Ceiling(_left);
+        _playNow.SetActive(_left <= 0f);
         bool rewarded = _ad?.IsRewarded == true;
         _countdown.Value = (rewarded, seconds > 0) switch
         {

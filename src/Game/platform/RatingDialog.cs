@@ -56,9 +56,9 @@ public sealed class RatingDialog : OverlayScreen, IUpdatable
 
     static RatingDialog Build()
     {
-        var root = OverlayKit.Root("RatingDialog", SortingOrder);
+        var root = OverlayKit.DimmedRoot("RatingDialog", SortingOrder);
         var dialog = root.AddComponent<RatingDialog>();
-        var card = OverlayKit.DimmedCard(root.Transform, new Vector2(860f, 860f)).Transform;
+        var card = UiKit.Card(root.Transform, new Vector2(860f, 860f)).Transform;
         UiKit.Label("Title", card, new Vector2(0f, 300f), new Vector2(700f, 110f), "Rate Zorbel Rush", 76f, outline: 5f);
         UiKit.Label("Message", card, new Vector2(0f, 170f), new Vector2(700f, 90f), "How do you like the game?", 50f, UiKit.Ink);
         for (int i = 0; i < 5; i++)

@@ -79,7 +79,7 @@ public sealed class Roulette_Bar : Behaviour
     /// <summary>
     /// The reward button: the needle stops where it is and a rewarded advertisement is asked for
     /// the amount under it. The no-thanks button still comes when its time is up, so a player
-    /// whose advertisement never shows (none loaded, or closed before its reward) can go on.
+    /// whose advertisement never comes (none loaded, or closed early) always has a way out.
     /// </summary>
     public void RequestReward()
     {
@@ -90,7 +90,8 @@ public sealed class Roulette_Bar : Behaviour
     /// <summary>The no-thanks button: the needle stops and the base reward is paid.</summary>
     public void Nothanks()
     {
-        StopRoutines();
+        StopCoroutine(_sweep);
+        StopCoroutine(_nothanks);
         _endingUI.GetGold(_source);
     }
 
@@ -130,11 +131,5 @@ public sealed class Roulette_Bar : Behaviour
     {
         value = MultiplierAt(x);
         _text.Value = ((int)(value * _source)).ToString(CultureInfo.InvariantCulture);
-    }
-
-    void StopRoutines()
-    {
-        StopCoroutine(_sweep);
-        StopCoroutine(_nothanks);
     }
 }

@@ -291,4 +291,74 @@ public sealed class BattleTests
         Assert.Equal(2, go.Transform.ChildCount);
         Assert.Equal(1f, go.Transform.GetChild(1).GetChild(0).LocalScale.X);
     }
+
+    [Fact]
+    public void A_melee_unit_whose_target_dies_while_it_is_in_the_air_still_strikes_the_dying_unit_and_then_turns_to_another()
+    {
+        using var field = Field((1, 2), (1, 3), (1, 12));
+        field.World.ReplaceTable(GameTables.UnitData, BattleTables.Units((1, 10, Huge, 3f)));
+        Fight(field, (2, 1));
+        Enemy(3).EndBattle();
+        Enemy(12).EndBattle();
+        var ally = Ally(2);
+        var target = Enemy(2);
+        target.EndBattle();
+        while (ally.State == UnitState.Moving) field.Step();
+        field.Step(5);
+        Assert.Same(target.GameObject, ally.Target);
+
+        target.Damge(Huge, false);
+        int hits = field.Played("Hit0") + field.Played("Hit1") + field.Played("Hit2");
+        field.Step(27);
+
+        Assert.Equal(hits + 1, field.Played("Hit0") + field.Played("Hit1") + field.Played("Hit2"));
+        Assert.Equal(UnitState.Dead, target.State);
+        Assert.True(EngineObject.IsAlive(target.GameObject), "the blow started the death motion over");
+        field.Step(60);
+        Assert.NotSame(target.GameObject, ally.Target);
+        Assert.NotNull(ally.Target);
+    }
+
+    [Fact]
+    public void An_arrow_hits_a_target_that_is_dying_but_still_there_and_its_death_motion_starts_over()
+    {
+        using var field = Field((1, 2), (1, 12));
+        field.World.ReplaceTable(GameTables.UnitData, BattleTables.Units((11, 10, Huge, 12f), (1, 10, Huge, 0.5f)));
+        Fight(field, (2, 11));
+        var target = Enemy(2);
+        target.EndBattle();
+        Enemy(12).EndBattle();
+        while (EngineObject.FindObjectsOfType<Arrow>().Count == 0) field.Step();
+        field.Step(5);
+
+        target.Damge(Huge, false);
+        field.Step(20);
+        int hpBefore = target.CurrentHp;
+        field.Step(10);
+
+        Assert.Equal(hpBefore - 10, target.CurrentHp);
+        Assert.True(EngineObject.IsAlive(target.GameObject));
+        Assert.Contains(EngineObject.FindObjectsOfType<ParticleSystem>(), static p => p.Transform.Root.Name.StartsWith("ArrowDestroy", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_battle_button_while_a_unit_is_dragged_drops_it_back_on_its_slot_first()
+    {
+        using var field = Field((1, 2));
+        field.Start();
+        field.Board((3, 2));
+        field.Arrive(0);
+        field.Press(BoardField.ScreenOf(3));
+        field.Move(BoardField.ScreenOf(8));
+
+        BoardField.Game.StartBattle();
+
+        Assert.Null(BoardField.Game.Board.SelectedObject);
+        Assert.Equal(2, BoardField.Codes[3]);
+        Assert.Equal(UnitState.Moving, Ally(3).State);
+        Assert.All(Enumerable.Range(0, 15), static i => Assert.False(BoardField.MarkerShown(i)));
+        field.Release(BoardField.ScreenOf(8));
+        Assert.Equal(2, BoardField.Codes[3]);
+        Assert.Equal(0, BoardField.Codes[8]);
+    }
 }

@@ -230,7 +230,7 @@ public sealed class AdServiceTests : IDisposable
     }
 
     [Fact]
-    public void While_a_house_ad_is_up_the_game_gets_no_keys_and_a_press_on_its_card_counts_as_a_click()
+    public void While_a_house_ad_is_up_the_game_gets_no_keys_and_play_now_comes_after_the_countdown_as_a_click_that_closes_it()
     {
         _world.UseAds(AdsMode.Fill, countdownSeconds: 3f);
         var ads = _world.StartAds();
@@ -242,9 +242,13 @@ public sealed class AdServiceTests : IDisposable
         Assert.False(Input.GetKeyDown(KeyCode.Space));
         Assert.False(Input.GetKey(KeyCode.Space));
 
-        var screen = EngineObject.FindObjectsOfType<HouseAdScreen>().Single();
-        screen.OnCardPressed();
+        var playNow = EngineObject.FindObjectsOfType<HouseAdScreen>().Single().Transform.Find("Card/PlayNow")!.GameObject;
+        Assert.False(playNow.ActiveSelf);
+        _world.Step(190);
+        Assert.True(playNow.ActiveSelf);
+        Tests.UI.MainScreen.Click(_world, playNow);
         _world.Settle();
+        Assert.Null(HouseAdScreen.Showing);
         Assert.True(_world.Log.Contains("Interstitial ad was clicked."));
         Assert.True(_world.Log.Contains("Interstitial ad recorded an impression."));
         Assert.True(_world.Log.Contains("Interstitial ad paid 8000 USD."));

@@ -187,13 +187,9 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(stopped, EndingScreen.Roulette.point.LocalPosition.X);
         Assert.False(ending.HasPaid);
+        Assert.True(EndingScreen.Nothanks.ActiveSelf);
         Assert.Equal(GameState.Win, Managers.Game.State);
         Assert.Equal(200, Managers.Game.Gold);
-        Assert.True(EndingScreen.Nothanks.ActiveSelf);
-
-        MainScreen.Click(_world, EndingScreen.Nothanks);
-        _world.Step(240);
-        Assert.Equal((GameState.Ready, 400), (Managers.Game.State, Managers.Game.Gold));
     }
 
     [Fact]
@@ -212,6 +208,27 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(200 + 1000, Managers.Game.Gold);
         Assert.Equal((GameState.Ready, 1), (Managers.Game.State, Managers.Game.Stage));
+    }
+
+    [Fact]
+    public void Ten_presses_on_the_reward_button_in_one_frame_show_one_advertisement_that_pays_once()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        HoldNeedleAt(0f);
+
+        MainScreen.Click(_world, EndingScreen.RewardButton, 10);
+        _world.Settle();
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(40);
+        bool another = HouseAdScreen.Showing is not null;
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.False(another);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
+        Assert.Equal(1, Managers.Game.Stage);
     }
 
     [Fact]

@@ -15,9 +15,7 @@ internal static class ConnectionAlertBuilder
 
     public static GameObject Build(Transform parent)
     {
-        var alert = new GameObject("ConnectionAlert", parent);
-        alert.AddComponent<Zorbel.Engine.UI.Canvas>().SortingOrder = SortingOrder;
-        UiKit.Blocker("Dimmer", alert.Transform, UiKit.Dimmer);
+        var alert = UiKit.DimmedLayer(new GameObject("ConnectionAlert", parent), SortingOrder, UiKit.Dimmer);
         var card = PopUpBuilder.Panel("Card", alert.Transform, new Vector2(860f, 760f), "No connection", null).Transform;
         UiKit.Picture("Icon", card, new Vector2(0f, 120f), new Vector2(200f, 200f), ArtCatalog.Lock);
         UiKit.Label("Message", card, new Vector2(0f, -130f), new Vector2(720f, 220f),

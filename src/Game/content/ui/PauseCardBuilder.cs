@@ -1,7 +1,5 @@
 using System.Numerics;
 using Zorbel.Engine;
-using Zorbel.Engine.UI;
-using Zorbel.Game.Content.Art;
 
 namespace Zorbel.Game.Content;
 
@@ -16,13 +14,8 @@ internal static class PauseCardBuilder
 
     public static GameObject Build(Transform parent)
     {
-        var pause = new GameObject("PauseCard", parent);
-        pause.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        UiKit.Blocker("Dimmer", pause.Transform, UiKit.Dimmer.WithAlpha(0.35f));
-        var size = new Vector2(620f, 330f);
-        var card = UiKit.Node("Card", pause.Transform, UiKit.ScreenCentre, size);
-        var panel = UiKit.Picture("Panel", card.Transform, Vector2.Zero, size, ArtCatalog.Panel);
-        panel.PreserveAspect = false;
+        var pause = UiKit.DimmedLayer(new GameObject("PauseCard", parent), SortingOrder, UiKit.Dimmer.WithAlpha(0.35f));
+        var card = UiKit.Card(pause.Transform, new Vector2(620f, 330f));
         UiKit.Label("Title", card.Transform, new Vector2(0f, 50f), new Vector2(520f, 120f), "Paused", 96f, outline: 6f);
         UiKit.Label("Hint", card.Transform, new Vector2(0f, -80f), new Vector2(520f, 70f), "Click or press a key to go on", 42f, UiKit.Ink);
         pause.SetActive(false);

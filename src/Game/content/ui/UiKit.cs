@@ -66,6 +66,24 @@ internal static class UiKit
         return image;
     }
 
+    /// <summary>Makes <paramref name="layer"/> a canvas of its own, drawn by <paramref name="sortingOrder"/>, under a full-screen dimmer that takes every press.</summary>
+    public static GameObject DimmedLayer(GameObject layer, int sortingOrder, Color dim)
+    {
+        layer.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        Blocker("Dimmer", layer.Transform, dim);
+        return layer;
+    }
+
+    /// <summary>A card in the middle of the screen: a panel of <paramref name="size"/> that takes the presses on it.</summary>
+    public static GameObject Card(Transform parent, Vector2 size)
+    {
+        var card = Node("Card", parent, ScreenCentre, size);
+        var panel = Picture("Panel", card.Transform, Vector2.Zero, size, Art.ArtCatalog.Panel);
+        panel.PreserveAspect = false;
+        panel.RaycastTarget = true;
+        return card;
+    }
+
     /// <summary>A label that shrinks to fit its rectangle rather than run past it.</summary>
     public static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string value, float fontSize,
         Color? color = null, TextAlignment alignment = TextAlignment.MiddleCenter, float outline = 0f)
