@@ -160,7 +160,7 @@ public sealed class AutoplayBot : IInputFeed
             return step.Gesture;
         }
         if (!visit.Done) return null;
-        _log.Info(visit.Abandoned ? $"Autoplay: the visit to {visit.Name} was cut short." : $"Autoplay: visited {visit.Name}.");
+        _log.Info(visit.Abandoned ? $"Autoplay: the visit to {visit.Name} was cut short at step {visit.MissedStep}: what it presses did not show." : $"Autoplay: visited {visit.Name}.");
         _visit = null;
         // Whatever the trip left open goes.
         return visit.Abandoned ? Gesture.Key(KeyCode.Escape) : null;

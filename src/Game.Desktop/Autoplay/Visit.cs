@@ -20,7 +20,10 @@ internal sealed class Visit(string name, IReadOnlyList<Visit.Step> steps)
     public bool Done => _next >= steps.Count;
 
     /// <summary>True when a step did not show: the trip was cut short.</summary>
-    public bool Abandoned { get; private set; }
+    public bool Abandoned => MissedStep >= 0;
+
+    /// <summary>The step that did not show, counted from 1, or −1.</summary>
+    public int MissedStep { get; private set; } = -1;
 
     /// <summary>The next gesture and the pause to keep after it, or null while its button is not there yet.</summary>
     public (Gesture Gesture, int Pause)? Next(SceneView view)
@@ -35,7 +38,7 @@ internal sealed class Visit(string name, IReadOnlyList<Visit.Step> steps)
         }
         if (++_misses > MostMisses)
         {
-            Abandoned = true;
+            MissedStep = _next + 1;
             _next = steps.Count;
         }
         return null;

@@ -12,7 +12,7 @@ internal static class Visits
 
     public static Visit Collection(Random random) => new("the collection", [
         new(v => TapOn(v.Button("Collection", under: "ReadyUI")), 40),
-        new(v => TapOn(Pick(v.Reachable.Where(b => b.GameObject.Name == "Sprite").ToList(), random)), 70),
+        new(v => TapOn(Pick(v.Reachable.Where(IsCollectedEntry).ToList(), random)), 70),
         new(v => TapOn(v.Button("Large") ?? v.Button("Card")), 30),
         new(v => TapOn(v.Button("Close", under: "Collection")), 40),
     ]);
@@ -24,6 +24,10 @@ internal static class Visits
         new(v => DropTile(v, random), ListenFrames),
         new(v => TapOn(v.Button("Close", under: "MusicBox")), 40),
     ]);
+
+    /// <summary>An entry's picture in the book whose lock is off: a kind collected, which opens large.</summary>
+    static bool IsCollectedEntry(Engine.UI.Button button) =>
+        button.GameObject.Name == "Sprite" && button.Transform.Parent?.Find("Locked") is { GameObject.ActiveSelf: false };
 
     static Gesture? TapOn(Engine.UI.Button? button) => button is null ? null : Gesture.Tap(SceneView.CentreOf(button));
 
