@@ -232,6 +232,27 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void Space_does_not_reach_no_thanks_under_the_rewarded_advertisement()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+        HoldNeedleAt(0f);
+
+        MainScreen.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        MainScreen.PressKey(_world, KeyCode.Space);
+        bool paidUnderTheAd = EndingScreen.Controller.HasPaid;
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.False(paidUnderTheAd);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
+    }
+
+    [Fact]
     public void A_reward_that_comes_back_after_no_thanks_has_paid_pays_nothing_more()
     {
         Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
