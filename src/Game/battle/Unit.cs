@@ -136,17 +136,9 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
     /// </summary>
     public void LateUpdate()
     {
-        if (HpBar is not { } bar) return;
-        switch (State)
-        {
-            case UnitState.Moving:
-                var p = bar.Position;
-                bar.Position = new Vector3(p.X, _hpBarPos.Y, p.Z);
-                break;
-            case UnitState.Attacking:
-                bar.Position = _hpBarPos;
-                break;
-        }
+        if (State is not (UnitState.Moving or UnitState.Attacking) || HpBar is not { } bar) return;
+        var p = bar.Position;
+        bar.Position = State == UnitState.Moving ? new Vector3(p.X, _hpBarPos.Y, p.Z) : _hpBarPos;
     }
 
     /// <summary>
