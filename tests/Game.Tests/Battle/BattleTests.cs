@@ -84,6 +84,7 @@ public sealed class BattleTests
         Assert.Equal(new Color(1f, 0f, 0f, 1f), BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(3, field.SavedUnits[2]);
         Assert.Equal(1, field.Played("Click"));
+        Assert.False(BoardField.Units[2].go!.GetComponentInChildren<TextMesh>(true)!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -256,7 +257,10 @@ public sealed class BattleTests
         Assert.Equal(UnitState.Dead, enemy.State);
         Assert.Equal(GameState.Win, BoardField.State);
 
-        field.Step(35);
+        field.Step(15);
+        float alpha = enemy.GetComponentInChildren<SpriteRenderer>()!.Color.A;
+        Assert.InRange(alpha, 0.2f, 0.8f);
+        field.Step(20);
         Assert.False(EngineObject.IsAlive(enemy.GameObject));
     }
 
