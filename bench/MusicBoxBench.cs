@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Zorbel.Engine;
-using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 using Zorbel.Game.MusicBox;
 
@@ -18,7 +17,6 @@ namespace Zorbel.Bench;
 public class MusicBoxBench
 {
     const float FrameTime = 1f / 60f;
-    static readonly int[] Codes = [1, 2, 3, 4, 5, 6, 9];
 
     EngineContext _context = null!;
     string _saveDirectory = null!;
@@ -29,16 +27,7 @@ public class MusicBoxBench
     {
         _saveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N"));
         _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory });
-        GameContent.Register(_context);
-        _context.Scenes.LoadScene(GameContent.StartScene);
-        _context.Tick(FrameTime);
-        for (int unit = 1; unit <= 10; unit++) Managers.Collection.Collect(unit);
-        var ui = Managers.Game.MainUI!;
-        ui.OnMusicBox();
-        _box = ui._musicBox;
-        var shelf = _box._normalStage.Transform.Find("Codes")!;
-        for (int i = 0; i < Codes.Length; i++)
-            shelf.GetChild(Codes[i] - 1).GameObject.GetComponent<CodeButton>()!.DropOn(_box.Units[i]!);
+        _box = MusicBoxScene.Open(_context);
         // Both beats' mixes once, so the limiter has met them before the measurement.
         for (int i = 0; i < 2; i++) BeatFrame();
         _box.StopMusic();

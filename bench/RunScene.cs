@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Game.Content;
 using Zorbel.Game.Core;
+using Zorbel.Game.Platform;
 using Zorbel.Game.Runner;
 using static Zorbel.Game.Core.Protocol;
 
@@ -21,9 +22,7 @@ public static class RunScene
     /// <summary>Loads the game into the context with the long stage, grows the crowd and starts the run.</summary>
     public static (ChibiController Crowd, Transform Road) Start(EngineContext context, int runners, int roadObjects)
     {
-        GameContent.Register(context);
-        context.Resources.Register("Json/StageData", () => new TextAsset(StageTable(roadObjects)));
-        context.Scenes.LoadScene(GameContent.StartScene);
+        LoadGame(context, () => context.Resources.Register("Json/StageData", () => new TextAsset(StageTable(roadObjects))));
         context.Tick(FrameTime);
 
         var crowd = Managers.Game.ChibiController!;
@@ -35,6 +34,20 @@ public static class RunScene
         if (Managers.Game.State != GameState.Running || crowd.ChibiCount != runners)
             throw new InvalidOperationException($"The run did not start as planned: {Managers.Game.State}, {crowd.ChibiCount} runners.");
         return (crowd, road);
+    }
+
+    /// <summary>
+    /// Registers the game's content, then <paramref name="change"/>'s, and loads the game scene
+    /// itself (past the boot and its loading screen), as a player who answered the consent form before. No advertisement loads, since one
+    /// arrives after a real-time delay on its own thread and would make pictures differ between runs.
+    /// </summary>
+    public static void LoadGame(EngineContext context, Action? change = null)
+    {
+        GameContent.Register(context);
+        change?.Invoke();
+        ConsentService.Current.Settings.Mode = ConsentMode.Given;
+        AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
+        context.Scenes.LoadScene(GameScene.Name);
     }
 
     /// <summary>A tap in the middle of the picture, as the player starts a run.</summary>

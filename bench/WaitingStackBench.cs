@@ -1,6 +1,5 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
-using Zorbel.Engine;
 using Zorbel.Game.Content;
 
 namespace Zorbel.Bench;
@@ -13,35 +12,24 @@ namespace Zorbel.Bench;
 [MemoryDiagnoser]
 public class WaitingStackBench
 {
-    const float FrameTime = 1f / 60f;
-
     [Params(100, 300)]
     public int Waiting;
 
-    EngineContext _context = null!;
-    string _saveDirectory = null!;
+    BenchGame _game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _saveDirectory = Path.Combine(Path.GetTempPath(), "zorbel-bench", Guid.NewGuid().ToString("N"));
-        _context = EngineContext.Create(new EngineOptions { SaveDirectory = _saveDirectory });
-        GameContent.Register(_context);
+        _game = new BenchGame();
         string stack = string.Join(",", Enumerable.Repeat("{ \"code\": 5, \"value\": 0, \"posX\": 0, \"posZ\": 20 }", Waiting));
-        string table = string.Create(CultureInfo.InvariantCulture,
-            $"{{ \"stages\": [ {{ \"num\": 0, \"roadSize\": 1, \"sources\": [{stack}], \"enemies\": [ {{ \"code\": 1, \"pos\": 0 }} ] }} ] }}");
-        _context.Resources.Register("Json/StageData", () => new TextAsset(table));
-        _context.Scenes.LoadScene(GameContent.StartScene);
-        _context.Tick(FrameTime);
+        _game.Table(GameTables.StageData, string.Create(CultureInfo.InvariantCulture,
+            $"{{ \"stages\": [ {{ \"num\": 0, \"roadSize\": 1, \"sources\": [{stack}], \"enemies\": [ {{ \"code\": 1, \"pos\": 0 }} ] }} ] }}"));
+        _game.Start();
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _context.Dispose();
-        try { Directory.Delete(_saveDirectory, true); } catch (IOException) { }
-    }
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark]
-    public void ReadyFrame() => _context.Tick(FrameTime);
+    public void ReadyFrame() => _game.Tick();
 }

@@ -3,13 +3,16 @@ using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
 using Zorbel.Game.Content;
+using Zorbel.Generators.Caching;
 
 namespace Zorbel.Bench;
 
 /// <summary>
 /// The game's frames in a real window, uncapped, with a fixed 1/60 s step so that every run
 /// shows the same pictures: "window run [runners] [road objects]" is the run with its crowd,
-/// "window stage N" is stage N a second after the tap that starts it. Prints the median and mean
+/// "window stage N" is stage N a second after the tap that starts it, "window merge" the full
+/// merge board, "window battle" a battle of 15 against 15 and "window musicbox" the music box
+/// with seven characters dancing. Prints the median and mean
 /// of logic, drawing and whole frame over the frames after the first two seconds; --frames N,
 /// --screenshot FILE (the last frame) and --frame-log FILE as the game has them.
 /// </summary>
@@ -27,6 +30,7 @@ public static class WindowBench
         {
             using var context = EngineContext.Create(new EngineOptions { SaveDirectory = saveDirectory });
             context.Log.AddSink(line => { if (line.Level == LogLevel.Error) Console.Error.WriteLine(line.Text); });
+            ContentCache.Use(new GeneratedCache(UserCacheFolder(), context.Log));
             using var host = RaylibHost.Open(context, new HostSettings { Uncapped = true });
             var step = Prepare(context, options);
             var timings = new List<FrameTiming>();
@@ -53,14 +57,33 @@ public static class WindowBench
         }
     }
 
+    /// <summary>The game's own content cache, so a run after the game's first start paints nothing.</summary>
+    static string UserCacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "ZorbelRush", "content");
+    }
+
     static Action<int> Prepare(EngineContext context, WindowBenchOptions options)
     {
         if (options.Scene == "stage")
         {
             context.Store.SetInt("Stage", options.Count);
-            GameContent.Register(context);
-            context.Scenes.LoadScene(GameContent.StartScene);
+            RunScene.LoadGame(context);
             return frame => { if (frame == 60) RunScene.Tap(context); };
+        }
+        switch (options.Scene)
+        {
+            case "merge":
+                BattleScene.Start(context, fight: false);
+                return _ => { };
+            case "battle":
+                BattleScene.Start(context, fight: true);
+                return _ => { };
+            case "musicbox":
+                MusicBoxScene.Open(context);
+                return _ => { };
         }
         var (_, road) = RunScene.Start(context, options.Count, options.RoadObjects);
         return frame => RunScene.KeepTheRoadAhead(road, frame);

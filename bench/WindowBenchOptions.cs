@@ -21,7 +21,7 @@ public sealed record WindowBenchOptions(string Scene, int Count, int RoadObjects
             }
         }
         string scene = words.ElementAtOrDefault(0) ?? "run";
-        if (scene is not ("run" or "stage")) throw new ArgumentException($"Unknown scene '{scene}': run or stage.");
+        if (scene is not ("run" or "stage" or "merge" or "battle" or "musicbox")) throw new ArgumentException($"Unknown scene '{scene}': run, stage, merge, battle or musicbox.");
         int Number(int index, int fallback) => words.Count > index ? int.Parse(words[index], CultureInfo.InvariantCulture) : fallback;
         return new WindowBenchOptions(scene, Number(1, scene == "run" ? 300 : 0), Number(2, 40), frames, screenshot, frameLog);
     }

@@ -5,7 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// The mesh shader: the material colour times its texture, lit by one directional light from
+/// The mesh shader: the material colour (as a uniform, or on the vertices of a batch: a mesh
+/// without vertex colours reads white) times its texture, lit by one directional light from
 /// above and behind the camera plus a soft ambient term; unlit materials skip the light.
 /// Raylib binds the standard attributes and matrices by their names.
 /// </summary>
@@ -16,13 +17,16 @@ internal sealed class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -32,6 +36,7 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
@@ -39,7 +44,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             float light = mix(0.58 + 0.47 * diffuse, 1.0, unlit);
             finalColor = vec4(min(texel.rgb * light, vec3(1.0)), texel.a);

@@ -17,6 +17,7 @@ internal sealed class TextureCache : IDisposable
     sealed class Entry
     {
         public Raylib_cs.Texture2D Gpu;
+        public Rect? Ink;
         public int Version;
         public bool Smooth;
         public int LastUsed;
@@ -33,9 +34,10 @@ internal sealed class TextureCache : IDisposable
         {
             unsafe
             {
-                fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
+                    fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
             }
             entry.Version = texture.Version;
+            entry.Ink = null;
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -44,6 +46,13 @@ internal sealed class TextureCache : IDisposable
         }
         entry.LastUsed = _frame;
         return entry.Gpu;
+    }
+
+    /// <summary>The inked part of a texture drawn this frame (see <see cref="InkBounds"/>), found once per version of its pixels.</summary>
+    public Rect InkOf(Zorbel.Engine.Texture2D texture)
+    {
+        var entry = _entries[texture];
+        return entry.Ink ??= InkBounds.Of(texture);
     }
 
     /// <summary>Ends a frame: unloads copies that have not been drawn for a while.</summary>

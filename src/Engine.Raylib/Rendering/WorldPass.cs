@@ -17,6 +17,7 @@ internal sealed class WorldPass : IDisposable
     readonly Raylib_cs.Material _material;
     readonly Raylib_cs.Texture2D _white;
     readonly List<TransparentItem> _blended = new();
+    readonly MeshBatch _opaque = new();
 
     readonly ParticlePainter _particles;
 
@@ -42,11 +43,12 @@ internal sealed class WorldPass : IDisposable
         {
             var renderer = renderers[i];
             if (renderer is TextMesh || skip(renderer)) continue;
-            if (renderer is MeshRenderer mesh && !IsSeeThrough(mesh)) { DrawMeshRenderer(mesh); continue; }
+            if (renderer is MeshRenderer mesh && !IsSeeThrough(mesh)) { BatchMeshRenderer(mesh); continue; }
             float depth = Vector3.Dot(renderer.Transform.Position - position, forward);
             _blended.Add(new TransparentItem(renderer.SortingLayer, depth, renderer.SortingOrder, i, renderer));
         }
         _blended.Sort();
+        _opaque.Draw(_material, _shader);
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -94,26 +96,46 @@ internal sealed class WorldPass : IDisposable
         }
     }
 
+    void BatchMeshRenderer(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is not { } mesh) return;
+        var subMeshes = _meshes.Get(mesh);
+        var model = renderer.Transform.LocalToWorld;
+        for (int i = 0; i < subMeshes.Count; i++)
+        {
+            if (subMeshes[i].VertexCount == 0) continue;
+            var material = renderer.MaterialFor(i);
+            var texture = material?.Texture is { } t ? _textures.Get(t) : _white;
+            _opaque.Add(subMeshes[i], model, material?.Color ?? Color.White, texture, material?.Unlit ?? false);
+        }
+    }
+
     unsafe void SetAlbedo(Color color, Raylib_cs.Texture2D texture)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
+    /// <summary>The sprite's quad, cut down to the inked part of its region.</summary>
     void DrawSprite(SpriteRenderer renderer)
     {
         if (renderer.Sprite is not { } sprite) return;
         var gpu = _textures.Get(sprite.Texture);
+        var region = sprite.Region;
+        var drawn = InkBounds.Clip(region, _textures.InkOf(sprite.Texture));
+        if (drawn.Width <= 0 || drawn.Height <= 0) return;
         var size = sprite.WorldSize;
-        float left = -sprite.Pivot.X * size.X, right = left + size.X;
-        float bottom = -sprite.Pivot.Y * size.Y, top = bottom + size.Y;
+        float left = -sprite.Pivot.X * size.X, top = (1f - sprite.Pivot.Y) * size.Y;
+        float from = (drawn.X - region.X) / region.Width, to = (drawn.XMax - region.X) / region.Width;
+        if (renderer.FlipX) (from, to) = (1f - to, 1f - from);
+        float x0 = left + from * size.X, x1 = left + to * size.X;
+        float y1 = top - (drawn.Y - region.Y) / region.Height * size.Y, y0 = top - (drawn.YMax - region.Y) / region.Height * size.Y;
         var toWorld = renderer.Transform.LocalToWorld;
         Vector3 At(float x, float y) => Vector3.Transform(new Vector3(x, y, 0f), toWorld);
-        var region = sprite.Region;
-        var uvTopLeft = new Vector2(region.X / sprite.Texture.Width, region.Y / sprite.Texture.Height);
-        var uvBottomRight = new Vector2(region.XMax / sprite.Texture.Width, region.YMax / sprite.Texture.Height);
+        var uvTopLeft = new Vector2(drawn.X / sprite.Texture.Width, drawn.Y / sprite.Texture.Height);
+        var uvBottomRight = new Vector2(drawn.XMax / sprite.Texture.Width, drawn.YMax / sprite.Texture.Height);
         if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
-        QuadPainter.Draw(gpu, At(left, bottom), At(right, bottom), At(right, top), At(left, top), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
+        QuadPainter.Draw(gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
     }
 
     static void Begin(Matrix4x4 projection, Matrix4x4 view)
@@ -147,5 +169,6 @@ internal sealed class WorldPass : IDisposable
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         UnloadMaterial(material);
         _shader.Dispose();
+        _opaque.Dispose();
     }
 }

@@ -26,7 +26,7 @@ public sealed class AdsSdk
         Log = context.Log;
         _mainThread = context.MainThread;
         _mainThreadId = Environment.CurrentManagedThreadId;
-        Thread = new ServiceThread("ads service", context.Log);
+        Thread = new ServiceThread("ads service", context);
         AdsSettingsFile.Apply(context.Options.SaveDirectory, Settings, context.Log);
     }
 

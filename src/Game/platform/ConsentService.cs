@@ -25,7 +25,7 @@ public sealed class ConsentService
         _mainThread = context.MainThread;
         _log = context.Log;
         _answers = new ConsentAnswerFile(context.Options.SaveDirectory, context.Log);
-        _thread = new ServiceThread("consent service", context.Log);
+        _thread = new ServiceThread("consent service", context);
     }
 
     /// <summary>The stand-in of the current context, made on first use. Main thread only.</summary>

@@ -5,14 +5,14 @@ namespace Zorbel.Game.Platform;
 /// <summary>
 /// A stand-in's screen over the game (advertisement, consent form, rating dialog): while it is
 /// shown it holds the input, so the game gets no keys and no presses, and of several such
-/// screens only the latest shown takes a key.
+/// screens only the one drawn in front takes a key.
 /// </summary>
 public abstract class OverlayScreen : Behaviour
 {
     protected void ShowOverlay()
     {
         GameObject.SetActive(true);
-        EngineContext.Current.Input.Capture(this);
+        EngineContext.Current.Input.Capture(this, GetComponent<Zorbel.Engine.UI.Canvas>()?.SortingOrder ?? 0);
     }
 
     protected void HideOverlay()

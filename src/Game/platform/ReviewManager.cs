@@ -5,16 +5,19 @@ namespace Zorbel.Game.Platform;
 
 /// <summary>
 /// The stand-in for the in-app review SDK's manager. The request for review information
-/// completes after a short delay, on the main thread (through the main-thread queue); the
+/// completes after a short delay on the stand-in's thread, and its answer comes on the main
+/// thread (through the main-thread queue); the
 /// review flow is an in-game rating dialog (<see cref="RatingDialog"/>). Make it and use it on
 /// the main thread.
 /// </summary>
 public sealed class ReviewManager
 {
     static readonly ContextLocal<ReviewSettings> s_settings = new();
+    static readonly ContextLocal<ServiceThread> s_thread = new();
 
     readonly ReviewSettings _settings = Settings;
     readonly MainThreadQueue _mainThread = EngineContext.Current.MainThread;
+    readonly ServiceThread _thread = s_thread.GetOrCreate(static () => new ServiceThread("review service", EngineContext.Current));
 
     /// <summary>The stand-in's settings for the current context.</summary>
     public static ReviewSettings Settings => s_settings.GetOrCreate(static () => new ReviewSettings());
@@ -25,7 +28,7 @@ public sealed class ReviewManager
         var mode = _settings.Mode;
         if (mode == ReviewMode.Throws) throw new InvalidOperationException("The review service is not available on this device.");
         var queue = _mainThread;
-        _ = Task.Delay(_settings.Delay).ContinueWith(_ => queue.Enqueue(() =>
+        _thread.Post(_settings.Delay, () => queue.Enqueue(() =>
         {
             switch (mode)
             {
@@ -33,7 +36,7 @@ public sealed class ReviewManager
                 case ReviewMode.Empty: onComplete(null, null); break;
                 default: onComplete(new ReviewInfo(Guid.NewGuid().ToString("N")), null); break;
             }
-        }), TaskScheduler.Default);
+        }));
     }
 
     /// <summary>Shows the rating dialog over the game; how the player answers is the store's business.</summary>

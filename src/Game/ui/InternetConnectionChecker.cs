@@ -20,7 +20,7 @@ public sealed class InternetConnectionChecker : Behaviour, IUpdatable
         Time.TimeScale = offline ? 0f : 1f;
         if (connectionAlert.ActiveSelf == offline) return;
         connectionAlert.SetActive(offline);
-        if (offline) EngineContext.Current.Input.Capture(this);
+        if (offline) EngineContext.Current.Input.Capture(this, connectionAlert.GetComponent<Zorbel.Engine.UI.Canvas>()?.SortingOrder ?? 0);
         else EngineContext.Current.Input.Release(this);
     }
 

@@ -38,7 +38,7 @@ public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
     {
         _pauseCard.SetActive(true);
         Time.IsHeld = true;
-        EngineContext.Current.Input.Capture(this);
+        EngineContext.Current.Input.Capture(this, _pauseCard.GetComponent<Zorbel.Engine.UI.Canvas>()?.SortingOrder ?? 0);
         Debug.Log("The run is paused: the window lost the focus.");
     }
 

@@ -76,17 +76,22 @@ public sealed class Roulette_Bar : Behaviour
         UpdateValue(point.LocalPosition.X);
     }
 
-    /// <summary>The reward button: the needle stops where it is and a rewarded advertisement is asked for the amount under it.</summary>
+    /// <summary>
+    /// The reward button: the needle stops where it is and a rewarded advertisement is asked for
+    /// the amount under it. The no-thanks button still comes when its time is up, so a player
+    /// whose advertisement never comes (none loaded, or closed early) always has a way out.
+    /// </summary>
     public void RequestReward()
     {
-        StopRoutines();
+        StopCoroutine(_sweep);
         _endingUI.GetRewardGold((int)(value * _source));
     }
 
     /// <summary>The no-thanks button: the needle stops and the base reward is paid.</summary>
     public void Nothanks()
     {
-        StopRoutines();
+        StopCoroutine(_sweep);
+        StopCoroutine(_nothanks);
         _endingUI.GetGold(_source);
     }
 
@@ -126,11 +131,5 @@ public sealed class Roulette_Bar : Behaviour
     {
         value = MultiplierAt(x);
         _text.Value = ((int)(value * _source)).ToString(CultureInfo.InvariantCulture);
-    }
-
-    void StopRoutines()
-    {
-        StopCoroutine(_sweep);
-        StopCoroutine(_nothanks);
     }
 }

@@ -104,8 +104,8 @@ public sealed class MainScreenLayoutTests : IDisposable
         var overlay = GameObject.Find("TutorialUI")!;
         overlay.GetComponent<TutorialCues>()!.Enabled = false;
         var cues = overlay.Transform.Find("Cues")!;
-        cues.Find("Unmerged/Bought")!.GameObject.SetActive(true);
-        cues.Find("Unmerged")!.GameObject.SetActive(false);
+        cues.Find("Buying/Bought")!.GameObject.SetActive(true);
+        cues.Find("Buying")!.GameObject.SetActive(false);
         if (step != "TutorialBattle") return;
         cues.Find("NewUnitShown")!.GameObject.SetActive(true);
         cues.Find("NewUnitClosed")!.GameObject.SetActive(true);

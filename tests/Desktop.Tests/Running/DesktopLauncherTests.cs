@@ -33,10 +33,27 @@ public sealed class DesktopLauncherTests : IDisposable
         var console = _console.ToString().ReplaceLineEndings().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless; save folder ", console[0], StringComparison.Ordinal);
         Assert.Equal($"[   {GameFrames}] INFO  Zorbel Rush ends after {GameFrames} frames.", console[^1]);
-        // Between them at most the errors of the advertisements that did not fill, as far as the service got in real time.
-        Assert.InRange(console.Length - 2, 0, 5);
+        // Between them only the errors of the five advertisements that did not fill.
+        Assert.Equal(5, console.Length - 2);
         Assert.All(console[1..^1], line => Assert.Contains("failed to load an ad", line, StringComparison.Ordinal));
         Assert.Empty(_errors.ToString());
+    }
+
+    [Fact]
+    public void Headless_runs_meet_the_advertisements_on_the_same_frames_every_time()
+    {
+        var logs = new List<string[]>();
+        for (int run = 0; run < 2; run++)
+        {
+            var save = Path.Combine(_root, "same-" + run);
+            Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "fill", "--frames", GameFrames, "--save-dir", save));
+            logs.Add(File.ReadAllLines(Path.Combine(save, LogFileSink.FileName)).Where(static l => l.Contains(" ad", StringComparison.Ordinal)).ToArray());
+        }
+
+        Assert.Equal(logs[0], logs[1]);
+        // Service up after 0.2 s, loads done 0.6 s later: on the 48th frame, and the app-open ad shows after the loading screen.
+        Assert.Contains(logs[0], l => l.StartsWith("[    48] INFO  App open ad loaded with response : ", StringComparison.Ordinal));
+        Assert.Contains(logs[0], l => l.EndsWith("INFO  Showing app open ad.", StringComparison.Ordinal));
     }
 
     [Fact]

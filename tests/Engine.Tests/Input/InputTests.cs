@@ -99,4 +99,46 @@ public class InputTests
         Assert.Empty(input.PointerEvents);
         Assert.False(input.PointerHeld);
     }
+
+    [Fact]
+    public void While_an_overlay_holds_the_input_game_code_sees_no_key_and_no_pointer_and_the_state_still_has_them()
+    {
+        using var world = new TestWorld();
+        var probe = StartProbe(world);
+        var input = world.Context.Input;
+        var overlay = new object();
+
+        input.Capture(overlay);
+        input.QueuePointerPress(new Vector2(5, 5));
+        input.QueueKeyDown(KeyCode.Space);
+        world.Step();
+        Assert.True(input.PointerPressed || input.PointerHeld);
+        Assert.True(input.GetKey(KeyCode.Space));
+        input.Release(overlay);
+        world.Step();
+
+        Assert.Equal(["", "held key"], probe.Frames);
+        Assert.False(input.IsCaptured);
+    }
+
+    [Fact]
+    public void Of_several_holders_the_one_on_the_highest_layer_is_on_top_and_of_equal_layers_the_latest()
+    {
+        using var world = new TestWorld();
+        var input = world.Context.Input;
+        object loading = new(), advert = new(), consent = new(), card = new();
+
+        input.Capture(loading, 1000);
+        input.Capture(advert, 900);
+        Assert.True(input.IsTopCapture(loading));
+        input.Release(loading);
+        input.Capture(consent, 950);
+        input.Capture(card, 950);
+        Assert.True(input.IsTopCapture(card));
+        input.Release(card);
+        Assert.True(input.IsTopCapture(consent));
+        Assert.False(input.IsTopCapture(advert));
+        input.Capture(advert, 900);
+        Assert.True(input.IsTopCapture(consent));
+    }
 }

@@ -21,11 +21,7 @@ public sealed class ConsentTests : IDisposable
         _world.Start();
     }
 
-    void SettleConsent()
-    {
-        Assert.True(ConsentService.Current.Thread.WaitUntilIdle(TimeSpan.FromSeconds(10)));
-        _world.Step();
-    }
+    void SettleConsent() => _world.Settle(ConsentService.Current.Thread);
 
     static GameObject FormButton(string name) =>
         EngineObject.FindObjectsOfType<ConsentFormScreen>().Single().Transform.Find("Card/" + name)!.GameObject;

@@ -37,11 +37,18 @@ public static class AdsDriver
         }
     }
 
-    /// <summary>Lets the stand-in's thread finish what it has to do and the main thread run what it queued.</summary>
-    public static void Settle(this GameWorld world)
+    /// <summary>Steps frames until the stand-in's thread has nothing due and the main thread has run what it queued.</summary>
+    public static void Settle(this GameWorld world) => world.Settle(AdsSdk.Current.Thread);
+
+    /// <summary>Steps frames until <paramref name="service"/> has nothing due and the main thread has run what it queued.</summary>
+    public static void Settle(this GameWorld world, ServiceThread service)
     {
-        if (!AdsSdk.Current.Thread.WaitUntilIdle(Patience)) throw new TimeoutException("The ads thread did not settle.");
-        world.Step();
+        for (int i = 0; i < 30; i++)
+        {
+            world.Step();
+            if (!service.HasWorkDue && world.Context.MainThread.PendingCount == 0) return;
+        }
+        throw new TimeoutException("The service did not settle within 30 frames.");
     }
 
     /// <summary>Brings up the ad service and waits until every format the stand-in fills has loaded.</summary>

@@ -81,8 +81,10 @@ public sealed class GameWorld : IDisposable
     {
         var context = EngineContext.Create(new EngineOptions { SaveDirectory = SaveDirectory });
         GameContent.Register(context);
-        // As a fresh start from a script: no advertisement fills and no consent form comes, unless a test asks for them.
+        // As a fresh start from a script: no advertisement fills and no consent form comes, unless a test asks
+        // for them; no load even finishes, so failed loads stand among no test's errors.
         AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
+        AdsSdk.Current.Settings.LoadDelay = TimeSpan.FromDays(1);
         ConsentService.Current.Settings.Mode = ConsentMode.Given;
         return context;
     }

@@ -175,7 +175,7 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_button_stops_the_needle_and_with_no_advertisement_loaded_nothing_is_paid()
+    public void The_reward_button_stops_the_needle_and_with_no_advertisement_loaded_nothing_is_paid_but_no_thanks_still_comes()
     {
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
@@ -187,7 +187,7 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(stopped, EndingScreen.Roulette.point.LocalPosition.X);
         Assert.False(ending.HasPaid);
-        Assert.False(EndingScreen.Nothanks.ActiveSelf);
+        Assert.True(EndingScreen.Nothanks.ActiveSelf);
         Assert.Equal(GameState.Win, Managers.Game.State);
         Assert.Equal(200, Managers.Game.Gold);
     }
@@ -208,6 +208,48 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(200 + 1000, Managers.Game.Gold);
         Assert.Equal((GameState.Ready, 1), (Managers.Game.State, Managers.Game.Stage));
+    }
+
+    [Fact]
+    public void Ten_presses_on_the_reward_button_in_one_frame_show_one_advertisement_that_pays_once()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        HoldNeedleAt(0f);
+
+        MainScreen.Click(_world, EndingScreen.RewardButton, 10);
+        _world.Settle();
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(40);
+        bool another = HouseAdScreen.Showing is not null;
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.False(another);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
+        Assert.Equal(1, Managers.Game.Stage);
+    }
+
+    [Fact]
+    public void Space_does_not_reach_no_thanks_under_the_rewarded_advertisement()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+        HoldNeedleAt(0f);
+
+        MainScreen.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        MainScreen.PressKey(_world, KeyCode.Space);
+        bool paidUnderTheAd = EndingScreen.Controller.HasPaid;
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.False(paidUnderTheAd);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class TutorialPlayTests : IDisposable
         Click(Tutorial._normalBtn);
         _field.Step();
         steps.Add(Tutorial.Step);
+        bool fingerOnBoard = Tutorial._finger2.ActiveSelf;
         _field.Drag(1, BoardField.ScreenOf(0));
         _field.Step();
         steps.Add(Tutorial.Step);
@@ -50,7 +51,8 @@ public sealed class TutorialPlayTests : IDisposable
         steps.Add(Tutorial.Step);
         Click(Tutorial._battle);
 
-        Assert.Equal([0, 1, 3, 4], steps);
+        Assert.Equal([0, 2, 3, 4], steps);
+        Assert.True(fingerOnBoard);
         Assert.True(fingerOnPopUp);
         Assert.Equal(2, BoardField.Units[0].code);
         Assert.Equal(GameState.Battle, Managers.Game.State);

@@ -94,16 +94,16 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_on_the_tutorial_s_button_passes_the_first_step_and_is_not_saved()
+    public void A_purchase_on_the_tutorial_s_button_passes_two_steps_and_brings_the_finger_on_the_board_without_saving()
     {
         ArriveWith(1);
 
         MainScreen.Click(_world, Tutorial._normalBtn);
         _world.Step();
 
-        Assert.Equal(1, Tutorial.Step);
+        Assert.Equal(2, Tutorial.Step);
         Assert.False(Tutorial._normalBtn.ActiveSelf);
-        Assert.False(Tutorial._finger2.ActiveSelf);
+        Assert.True(Tutorial._finger2.ActiveSelf);
         Assert.Equal(2, Managers.Game.Units.Count(u => u.code == UnitCodes.First));
         Assert.Equal(200, Managers.Game.Gold);
         Assert.False(_world.Store.HasKey("NormalFreeCount"));
@@ -114,7 +114,7 @@ public sealed class TutorialTests : IDisposable
     {
         ArriveWith(15);
 
-        Assert.Equal(1, Tutorial.Step);
+        Assert.Equal(2, Tutorial.Step);
         Assert.False(Tutorial._finger1.ActiveSelf);
     }
 
@@ -129,7 +129,7 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal(1, afterR);
         Assert.Equal(2, Managers.Game.Units.Count(u => u.code != UnitCodes.Empty));
-        Assert.Equal(1, Tutorial.Step);
+        Assert.Equal(2, Tutorial.Step);
     }
 
     [Fact]

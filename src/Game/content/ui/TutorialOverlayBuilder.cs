@@ -34,8 +34,8 @@ internal static class TutorialOverlayBuilder
         var t = screen.Transform;
 
         var cueRoot = UiKit.Node("Cues", t, Vector2.Zero, Vector2.Zero);
-        var unmerged = UiKit.Node("Unmerged", cueRoot.Transform, Vector2.Zero, Vector2.Zero);
-        cues._bought = MainScreenBuilder.Hidden(UiKit.Node("Bought", unmerged.Transform, Vector2.Zero, Vector2.Zero));
+        var buying = UiKit.Node("Buying", cueRoot.Transform, Vector2.Zero, Vector2.Zero);
+        cues._bought = MainScreenBuilder.Hidden(UiKit.Node("Bought", buying.Transform, Vector2.Zero, Vector2.Zero));
         cues._newUnitShown = MainScreenBuilder.Hidden(UiKit.Node("NewUnitShown", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
         cues._newUnitClosed = MainScreenBuilder.Hidden(UiKit.Node("NewUnitClosed", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
         tutorial._merge = cues._bought;

@@ -1,0 +1,35 @@
+using Zorbel.Engine;
+using Zorbel.Game.Core;
+
+namespace Zorbel.Game.Platform;
+
+/// <summary>
+/// Once a frame, on the main thread, lets the stand-ins' threads run what has fallen due by the
+/// app's real time (<see cref="ServiceThread.Pump"/>). One per context, on a hidden object that
+/// outlives scene loads; it pumps while the app steps, so a service stands still while the app is
+/// in the background, as a phone's would.
+/// </summary>
+public sealed class ServicePump : Behaviour, IUpdatable
+{
+    static readonly ContextLocal<ServicePump> s_pump = new();
+
+    readonly List<ServiceThread> _threads = new();
+
+    internal static void Register(ServiceThread thread)
+    {
+        var pump = s_pump.Value;
+        if (!IsAlive(pump))
+        {
+            var go = new GameObject(nameof(ServicePump)) { HideFlags = HideFlags.HideAndDontSave };
+            DontDestroyOnLoad(go);
+            s_pump.Value = pump = go.AddComponent<ServicePump>();
+        }
+        pump!._threads.Add(thread);
+    }
+
+    public void Update()
+    {
+        double now = EngineContext.Current.Clock.UnscaledTime;
+        foreach (var thread in _threads) thread.Pump(now);
+    }
+}
