@@ -158,6 +158,30 @@ public sealed class BattleTests
     }
 
     [Fact]
+    public void The_hp_bar_walks_along_with_its_unit_and_holds_still_over_it_while_it_attacks()
+    {
+        using var field = Field((1, 12));
+        field.World.ReplaceTable(GameTables.UnitData, BattleTables.Units((1, 10, Huge, 3f)));
+        Fight(field, (12, 1));
+        Enemy(12).EndBattle();
+        var ally = Ally(12);
+        var bar = ally.Transform.GetChild(1);
+        var above = bar.Position - ally.Transform.Position;
+        float barHeight = bar.Position.Y;
+        var home = ally.Transform.Position;
+
+        while (ally.State == UnitState.Moving) field.Step();
+        var stand = ally.Transform.Position;
+        var overStand = new Vector3(stand.X + above.X, barHeight, stand.Z + above.Z);
+        Assert.True(Vector3.Distance(home, stand) > 1f, "the unit has walked to its target");
+        BoardField.AssertNear(overStand, bar.Position);
+
+        field.Step(15);
+        Assert.True(Vector3.Distance(stand, ally.Transform.Position) > 0.1f, "the unit is on its jump");
+        BoardField.AssertNear(overStand, bar.Position);
+    }
+
+    [Fact]
     public void A_battle_that_ends_while_a_melee_unit_is_in_the_air_puts_it_back_where_its_jump_began()
     {
         using var field = Field((1, 2), (1, 3));
