@@ -23,6 +23,9 @@ public sealed class GameBoot : IGameBoot
 
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 
+    public int StageShown(EngineContext context) =>
+        Managers.GameIfStarted is { State: Protocol.GameState.Ready } game ? game.StageText : 0;
+
     public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
 
     /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>

@@ -63,6 +63,7 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
     Sequence? _sequence;
     Vector3 _hpBarPos;
     float _cooltime;
+    UnitState _barRule = UnitState.Idle;
 
     /// <summary>Hit points left; 0 or below once the unit has died.</summary>
     public int CurrentHp => _currentHp;
@@ -119,6 +120,7 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
 
     public void Update()
     {
+        _barRule = State;
         switch (State)
         {
             case UnitState.Moving:
@@ -132,21 +134,15 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
 
     /// <summary>
     /// After the frame's motion the bar keeps its height while the unit hops along, and keeps
-    /// its place while the unit jumps about in its attack.
+    /// its place while the unit jumps about in its attack. The rule is that of the state the
+    /// frame began in: on the frame a walk ends the bar still follows, so the attack holds it
+    /// over the place the unit stopped at, not where the bar was last held.
     /// </summary>
     public void LateUpdate()
     {
-        if (HpBar is not { } bar) return;
-        switch (State)
-        {
-            case UnitState.Moving:
-                var p = bar.Position;
-                bar.Position = new Vector3(p.X, _hpBarPos.Y, p.Z);
-                break;
-            case UnitState.Attacking:
-                bar.Position = _hpBarPos;
-                break;
-        }
+        if (_barRule is not (UnitState.Moving or UnitState.Attacking) || HpBar is not { } bar) return;
+        var p = bar.Position;
+        bar.Position = _barRule == UnitState.Moving ? new Vector3(p.X, _hpBarPos.Y, p.Z) : _hpBarPos;
     }
 
     /// <summary>
@@ -212,7 +208,12 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
             return;
         }
         var target = _target!;
-        if (HpBar is { } bar) _hpBarPos = bar.Position;
+        if (HpBar is { } bar)
+        {
+            // Held at its height through the squashing walk, the bar has drifted in its parent's space.
+            bar.LocalPosition = s_hpBarPlace;
+            _hpBarPos = bar.Position;
+        }
         var start = Transform.Position;
         if (Range < RangedReach) Strike(target, start);
         else Shoot(target, start);
