@@ -68,7 +68,7 @@ internal sealed class RoadLook
             if (turning is not null)
             {
                 var pivot = source.Transform.Position;
-                float reach = Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(pivot.X, pivot.Z)) + half.Length();
+                float reach = Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(pivot.X, pivot.Z)) + (collider is SphereCollider ? half.X : half.Length());
                 ahead = pivot.Z - crowdZ;
                 if (ahead + reach >= LookBehind && ahead - reach <= lookAhead) Harm.Add(new RoadSpan(pivot.X - reach, pivot.X + reach, MathF.Max(0f, ahead - reach)));
                 continue;
