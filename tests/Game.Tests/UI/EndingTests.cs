@@ -193,6 +193,27 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_coin_scatters_near_where_it_appears_and_dives_into_the_gold_counter()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+
+        ending.GetGold(200);
+        var coin = ending._goldSource.GetChild(0);
+        var start = coin.Position;
+        _world.Step(36);
+        var scattered = coin.Position;
+        // One frame before it is removed, the last steep stretch of its dive is all that is left.
+        _world.Step(53);
+        var arrived = coin.Position;
+
+        Assert.InRange(Math.Abs(scattered.X - start.X), 0f, 100.5f);
+        Assert.InRange(Math.Abs(scattered.Y - start.Y), 0f, 100.5f);
+        var target = ending._goldTarget.Position;
+        Assert.True(Vector3.Distance(arrived, target) < 0.2f * Vector3.Distance(scattered, target), $"the coin is at {arrived}, the counter at {target}");
+    }
+
+    [Fact]
     public void A_rewarded_advertisement_watched_to_its_end_pays_the_amount_under_the_needle()
     {
         Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
