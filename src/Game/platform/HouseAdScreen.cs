@@ -63,8 +63,10 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         if (_ad is null) return;
         if (_left > 0f)
         {
+            int shown = WholeSecondsLeft;
             _left = Math.Max(0f, _left - Time.UnscaledDeltaTime);
-            ShowCountdown();
+            // The label changes once a second; making its text every frame would only make garbage.
+            if (WholeSecondsLeft != shown) ShowCountdown();
         }
         if (TakesKey(KeyCode.Escape)) Close();
     }
@@ -86,9 +88,11 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         Close();
     }
 
+    int WholeSecondsLeft => (int)MathF.Ceiling(_left);
+
     void ShowCountdown()
     {
-        int seconds = (int)MathF.Ceiling(_left);
+        int seconds = WholeSecondsLeft;
         _playNow.SetActive(_left <= 0f);
         bool rewarded = _ad?.IsRewarded == true;
         _countdown.Value = (rewarded, seconds > 0) switch
