@@ -1,5 +1,6 @@
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
+using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 
 namespace Zorbel.Game.Platform;
