@@ -15,6 +15,12 @@ namespace Zorbel.Desktop.Running;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown, with nothing over it, before the run ends, so the last picture has settled.</summary>
+    const int StageSettleFrames = 90;
+
+    int _stageShownSince = -1;
+    bool _stageAnnounced;
+
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
     readonly IReadOnlyList<IInputFeed> _feeds;
@@ -111,12 +117,6 @@ public sealed class GameSession : IDisposable
             _frameLog?.Write(timing);
         }
     }
-
-    /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown, with nothing over it, before the run ends, so the last picture has settled.</summary>
-    const int StageSettleFrames = 90;
-
-    int _stageShownSince = -1;
-    bool _stageAnnounced;
 
     bool StageReached()
     {

@@ -104,6 +104,8 @@ public sealed class MergeBoard
             units[i].code = UnitCodes.First;
             units[i].go = runner.GameObject;
             var slot = Slot(i).Position;
+            // A move into the formation or a hop still under way would pull it off its slot.
+            Tweens.Kill(runner);
             runner.MoveTo(new Vector3(slot.X, BoardHeight, slot.Z), RunnerMoveSeconds);
             runner.SetParent(null);
             runner.LocalScale = new Vector3(RunnerUnitScale);

@@ -110,12 +110,13 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
         InitMovingAnim();
     }
 
-    /// <summary>Stops fighting where it stands: the motion ends in its rest pose and the bar hides.</summary>
+    /// <summary>Stops fighting where it stands: the motion ends in its rest pose, and the bar gives way to the level badge again.</summary>
     public void EndBattle()
     {
         _sequence?.Kill();
         State = UnitState.Idle;
         HpBar?.GameObject.SetActive(false);
+        LevelBadge?.GameObject.SetActive(true);
     }
 
     public void Update()

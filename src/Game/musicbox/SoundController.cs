@@ -204,7 +204,7 @@ public sealed class SoundController : Behaviour
         _rest = null;
     }
 
-    /// <summary>Steps 1 to 6 of a reset: false when there was nothing to empty.</summary>
+    /// <summary>What every reset does before its motion: lets go of the tile, falls silent and shows white; false when there was nothing to empty.</summary>
     bool Empty()
     {
         if (_code == 0) return false;

@@ -30,6 +30,9 @@ public sealed class BoardTests : IDisposable
         var converted = BoardField.Units[1];
         Assert.Same(BoardField.BattleStage.GetChild(1), converted.go!.Transform.Parent);
         Assert.Equal(new Vector3(0.49f), converted.go.Transform.LossyScale);
+        // The runners were still moving into their formation when the crowd arrived; they end on their slots all the same.
+        BoardField.AssertNear(BoardField.OnSlot(1), converted.go.Transform.Position);
+        BoardField.AssertNear(BoardField.OnSlot(14), BoardField.Units[14].go!.Transform.Position);
         Assert.Equal(1, BoardField.UnitOf(converted).Code);
         Assert.Equal(1, BoardField.UnitOf(converted).Pos);
     }
