@@ -389,4 +389,18 @@ public sealed class BattleTests
         Assert.Equal(2, BoardField.Codes[3]);
         Assert.Equal(0, BoardField.Codes[8]);
     }
+
+    [Fact]
+    public void A_death_reported_for_a_slot_that_holds_a_living_unit_again_changes_nothing()
+    {
+        using var field = Field((1, 2));
+        field.Start();
+        field.Board((2, 1));
+        var unit = BoardField.Units[2].go;
+
+        BoardField.Game.DeadUnit(2, false);
+
+        Assert.Same(unit, BoardField.Units[2].go);
+        Assert.Equal(GameState.Ready, BoardField.State);
+    }
 }
