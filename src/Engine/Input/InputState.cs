@@ -50,6 +50,9 @@ public sealed class InputState
     /// <summary>Went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
 
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown { get; private set; }
+
     /// <summary>
     /// While any owner holds a capture, the game's <see cref="Input"/> sees no keys and no pointer
     /// (a full-screen overlay such as a loading screen or an advertisement is on top); the UI
@@ -96,6 +99,7 @@ public sealed class InputState
         _pointerEvents.Clear();
         Array.Clear(_keyDown);
         Array.Clear(_keyUp);
+        AnyKeyDown = false;
     }
 
     void ApplyPointer(PointerEventKind kind, Vector2 position)
@@ -121,7 +125,7 @@ public sealed class InputState
         int i = (int)key;
         if (_keyHeld[i] == pressed) return;
         _keyHeld[i] = pressed;
-        if (pressed) _keyDown[i] = true;
+        if (pressed) _keyDown[i] = AnyKeyDown = true;
         else _keyUp[i] = true;
     }
 }

@@ -19,6 +19,11 @@ internal sealed class RoadPilot
     const float HelperWeight = 3f;
     const float MoveCost = 0.3f;
     const float HarmHorizon = 11f;
+    const float GateCentring = 1f;
+    const float CrossingHorizon = 3f;
+    const float AlongsideWeight = 3f;
+    const float PadWeight = 30f;
+    const float JumpLength = 8f;
 
     /// <summary>World units the crowd moves per screen width of drag is about this factor times the sensitivity of the controls; the finger corrects as it goes.</summary>
     const float RoadWidthPerScreen = 8.8f;
@@ -69,7 +74,7 @@ internal sealed class RoadPilot
         float best = crowdX, bestScore = float.NegativeInfinity;
         for (float x = -edge; x <= edge + 1e-3f; x += LaneStep)
         {
-            float score = Score(x, halfWidth) - MoveCost * MathF.Abs(x - crowdX);
+            float score = Score(x, crowdX, halfWidth) - MoveCost * MathF.Abs(x - crowdX);
             if (score > bestScore)
             {
                 bestScore = score;
@@ -79,7 +84,7 @@ internal sealed class RoadPilot
         return best;
     }
 
-    float Score(float x, float halfWidth)
+    float Score(float x, float crowdX, float halfWidth)
     {
         float score = 0f;
         float nextRow = float.MaxValue;
@@ -87,6 +92,7 @@ internal sealed class RoadPilot
         // Of a pair side by side, the crowd takes the gate nearest its centre.
         float nearest = float.MaxValue;
         int value = 0;
+        bool gateAhead = false;
         foreach (var (span, gateValue) in _look.Gates)
         {
             if (span.Ahead > nextRow + 1.5f) continue;
@@ -95,16 +101,43 @@ internal sealed class RoadPilot
             {
                 nearest = distance;
                 value = gateValue;
+                gateAhead = true;
             }
         }
-        score += GateWeight * value;
+        // Well inside the chosen gate, so the crowd's centre is sure to meet it.
+        if (gateAhead) score += GateWeight * value - GateCentring * nearest;
+        // What harms counts by the share of the crowd's width it would sweep.
+        // Close by, the way across counts too: sliding through a saw is as bad as stopping in it.
+        float padAhead = float.NaN;
+        foreach (var pad in _look.Pads)
+        {
+            if (pad.Ahead >= HarmHorizon) continue;
+            float share = Overlap(x - halfWidth, x + halfWidth, pad, 2f * halfWidth);
+            score += PadWeight * share;
+            if (share > 0.8f) padAhead = pad.Ahead;
+        }
         foreach (var span in _look.Harm)
-            if (span.Ahead < HarmHorizon && span.Covers(x, halfWidth + 0.3f)) score -= HarmWeight * (1f - span.Ahead / (HarmHorizon + 1f));
+        {
+            if (span.Ahead >= HarmHorizon) continue;
+            // Met on the pad, what follows it is jumped over.
+            if (span.Ahead > padAhead && span.Ahead < padAhead + JumpLength) continue;
+            float from = span.Ahead < CrossingHorizon ? MathF.Min(x, crowdX) : x;
+            float to = span.Ahead < CrossingHorizon ? MathF.Max(x, crowdX) : x;
+            float nearness = span.Ahead < CrossingHorizon ? AlongsideWeight : 1f - span.Ahead / (HarmHorizon + 1f);
+            score -= HarmWeight * nearness * Overlap(from - halfWidth - 0.3f, to + halfWidth + 0.3f, span, 2f * halfWidth + 0.6f);
+        }
         foreach (var span in _look.Helpers)
             if (span.Covers(x, halfWidth)) score += HelperWeight;
         foreach (var (span, figures) in _look.Enemies)
             if (span.Covers(x, halfWidth)) score -= figures;
         return score;
+    }
+
+    /// <summary>How much of a crowd <paramref name="width"/> wide meets <paramref name="span"/> on its way across from <paramref name="left"/> to <paramref name="right"/>, from 0 to 1.</summary>
+    static float Overlap(float left, float right, RoadSpan span, float width)
+    {
+        float covered = MathF.Min(right, span.Right) - MathF.Max(left, span.Left);
+        return covered <= 0f ? 0f : MathF.Min(1f, covered / width);
     }
 
     /// <summary>How far the crowd's formation reaches either side of its centre, world units.</summary>

@@ -1,5 +1,6 @@
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
+using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 
 namespace Zorbel.Game.Platform;
@@ -63,8 +64,10 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         if (_ad is null) return;
         if (_left > 0f)
         {
+            int shown = WholeSecondsLeft;
             _left = Math.Max(0f, _left - Time.UnscaledDeltaTime);
-            ShowCountdown();
+            // The label changes once a second; making its text every frame would only make garbage.
+            if (WholeSecondsLeft != shown) ShowCountdown();
         }
         if (TakesKey(KeyCode.Escape)) Close();
     }
@@ -86,9 +89,11 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         Close();
     }
 
+    int WholeSecondsLeft => (int)MathF.Ceiling(_left);
+
     void ShowCountdown()
     {
-        int seconds = (int)MathF.Ceiling(_left);
+        int seconds = WholeSecondsLeft;
         _playNow.SetActive(_left <= 0f);
         bool rewarded = _ad?.IsRewarded == true;
         _countdown.Value = (rewarded, seconds > 0) switch

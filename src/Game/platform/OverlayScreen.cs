@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 
 namespace Zorbel.Game.Platform;
 
@@ -12,7 +13,7 @@ public abstract class OverlayScreen : Behaviour
     protected void ShowOverlay()
     {
         GameObject.SetActive(true);
-        EngineContext.Current.Input.Capture(this, GetComponent<Zorbel.Engine.UI.Canvas>()?.SortingOrder ?? 0);
+        OverlayInput.Capture(this, GameObject);
     }
 
     protected void HideOverlay()

@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 
 namespace Zorbel.Game.UI;
 
@@ -20,7 +21,7 @@ public sealed class InternetConnectionChecker : Behaviour, IUpdatable
         Time.TimeScale = offline ? 0f : 1f;
         if (connectionAlert.ActiveSelf == offline) return;
         connectionAlert.SetActive(offline);
-        if (offline) EngineContext.Current.Input.Capture(this, connectionAlert.GetComponent<Zorbel.Engine.UI.Canvas>()?.SortingOrder ?? 0);
+        if (offline) OverlayInput.Capture(this, connectionAlert);
         else EngineContext.Current.Input.Release(this);
     }
 

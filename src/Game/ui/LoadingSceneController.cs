@@ -59,7 +59,7 @@ public sealed class LoadingSceneController : Behaviour
     public void LoadScene(string sceneName)
     {
         GameObject.SetActive(true);
-        EngineContext.Current.Input.Capture(this, GetComponent<Canvas>()?.SortingOrder ?? 0);
+        OverlayInput.Capture(this, GameObject);
         SceneManagement.SceneLoaded += OnSceneLoaded;
         loadSceneName = sceneName;
         StartCoroutine(LoadSceneProcess());

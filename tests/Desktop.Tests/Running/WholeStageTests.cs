@@ -14,9 +14,10 @@ public sealed class WholeStageTests : IDisposable
     }
 
     /// <summary>
-    /// A first-time player's stage 1 by the keys and the pointer, at 540 x 960 from the top-left:
-    /// the run, the tutorial's free melee unit (B), a merge of the two level-1 units in the last
-    /// row, the new-unit pop-up's button, the battle (Space), and the ending's no-thanks (Space).
+    /// A first-time player's stage 1 with the keys wherever a key serves, at 540 x 960 from the
+    /// top-left: the run (Space), the tutorial's free melee unit (B), a merge of the two level-1
+    /// units in the last row by a drag, the new-unit pop-up's button, the battle (Space), and the
+    /// ending's no-thanks (Space).
     /// </summary>
     const string FirstStage = """
         at 360 key Space
@@ -34,7 +35,7 @@ public sealed class WholeStageTests : IDisposable
         """;
 
     [Fact]
-    public void A_fresh_save_plays_stage_1_through_the_tutorial_and_its_battle_to_Ready_on_stage_2()
+    public void A_fresh_save_plays_stage_1_by_its_keys_through_the_tutorial_and_its_battle_to_Ready_on_stage_2()
     {
         Directory.CreateDirectory(_root);
         var script = Path.Combine(_root, "stage1.txt");

@@ -141,4 +141,43 @@ public class InputTests
         input.Capture(advert, 900);
         Assert.True(input.IsTopCapture(consent));
     }
+
+    [Fact]
+    public void Any_key_down_is_true_only_in_the_frame_a_key_went_down()
+    {
+        using var world = new TestWorld();
+        var input = world.Context.Input;
+        var seen = new List<bool>();
+
+        input.QueueKeyDown(KeyCode.B);
+        input.BeginFrame();
+        seen.Add(input.AnyKeyDown);
+        input.EndFrame();
+        input.BeginFrame();
+        seen.Add(input.AnyKeyDown);
+        input.EndFrame();
+        input.QueueKeyUp(KeyCode.B);
+        input.BeginFrame();
+        seen.Add(input.AnyKeyDown);
+        input.EndFrame();
+
+        Assert.Equal([true, false, false], seen);
+    }
+
+    [Fact]
+    public void An_overlay_holds_the_input_at_the_drawing_order_of_its_canvas()
+    {
+        using var world = new TestWorld();
+        var input = world.Context.Input;
+        var front = new GameObject("Front");
+        front.AddComponent<Zorbel.Engine.UI.Canvas>().SortingOrder = 500;
+        var plain = new GameObject("Plain");
+        object frontOwner = new(), plainOwner = new();
+
+        Zorbel.Engine.UI.OverlayInput.Capture(frontOwner, front);
+        Zorbel.Engine.UI.OverlayInput.Capture(plainOwner, plain);
+        Assert.True(input.IsTopCapture(frontOwner));
+        input.Release(frontOwner);
+        Assert.True(input.IsTopCapture(plainOwner));
+    }
 }

@@ -84,6 +84,7 @@ public sealed class BattleTests
         Assert.Equal(new Color(1f, 0f, 0f, 1f), BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(3, field.SavedUnits[2]);
         Assert.Equal(1, field.Played("Click"));
+        Assert.False(BoardField.Units[2].go!.GetComponentInChildren<TextMesh>(true)!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -280,7 +281,10 @@ public sealed class BattleTests
         Assert.Equal(UnitState.Dead, enemy.State);
         Assert.Equal(GameState.Win, BoardField.State);
 
-        field.Step(35);
+        field.Step(15);
+        float alpha = enemy.GetComponentInChildren<SpriteRenderer>()!.Color.A;
+        Assert.InRange(alpha, 0.2f, 0.8f);
+        field.Step(20);
         Assert.False(EngineObject.IsAlive(enemy.GameObject));
     }
 
@@ -384,5 +388,19 @@ public sealed class BattleTests
         field.Release(BoardField.ScreenOf(8));
         Assert.Equal(2, BoardField.Codes[3]);
         Assert.Equal(0, BoardField.Codes[8]);
+    }
+
+    [Fact]
+    public void A_death_reported_for_a_slot_that_holds_a_living_unit_again_changes_nothing()
+    {
+        using var field = Field((1, 2));
+        field.Start();
+        field.Board((2, 1));
+        var unit = BoardField.Units[2].go;
+
+        BoardField.Game.DeadUnit(2, false);
+
+        Assert.Same(unit, BoardField.Units[2].go);
+        Assert.Equal(GameState.Ready, BoardField.State);
     }
 }

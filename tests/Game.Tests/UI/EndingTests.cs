@@ -4,6 +4,7 @@ using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
 using Zorbel.Game.Platform;
 using Zorbel.Game.Tests.Support;
+using Zorbel.Game.UI;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Tests.UI;
@@ -189,6 +190,47 @@ public sealed class EndingTests : IDisposable
         Assert.False(ending.HasPaid);
         Assert.True(EndingScreen.Nothanks.ActiveSelf);
         Assert.Equal(GameState.Win, Managers.Game.State);
+        Assert.Equal(200, Managers.Game.Gold);
+    }
+
+    [Fact]
+    public void A_paid_coin_scatters_near_where_it_appears_and_dives_into_the_gold_counter()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+
+        ending.GetGold(200);
+        var coin = ending._goldSource.GetChild(0);
+        var start = coin.Position;
+        _world.Step(36);
+        var scattered = coin.Position;
+        // One frame before it is removed, the last steep stretch of its dive is all that is left.
+        _world.Step(53);
+        var arrived = coin.Position;
+
+        Assert.InRange(Math.Abs(scattered.X - start.X), 0f, 100.5f);
+        Assert.InRange(Math.Abs(scattered.Y - start.Y), 0f, 100.5f);
+        var target = ending._goldTarget.Position;
+        Assert.True(Vector3.Distance(arrived, target) < 0.2f * Vector3.Distance(scattered, target), $"the coin is at {arrived}, the counter at {target}");
+    }
+
+    [Fact]
+    public void The_win_banner_s_coins_fly_into_the_gold_counter_once_and_pay_nothing()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        var coins = ending._win.GetComponentsInChildren<GoldAnim>();
+        var target = ending._goldTarget.Position;
+        _world.Step(43);
+        // Scattered and waiting; one frame before they are removed, only the last steep stretch of the dive is left.
+        var scattered = coins.Select(c => Vector3.Distance(c.Transform.Position, target)).ToList();
+        _world.Step(45);
+        bool near = coins.Select((c, i) => Vector3.Distance(c.Transform.Position, target) < 0.4f * scattered[i]).All(static n => n);
+        _world.Step(5);
+
+        Assert.Equal(3, coins.Count);
+        Assert.True(near);
+        Assert.Empty(ending._win.GetComponentsInChildren<GoldAnim>());
         Assert.Equal(200, Managers.Game.Gold);
     }
 
