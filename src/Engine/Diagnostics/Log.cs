@@ -70,6 +70,7 @@ public sealed class Log
         foreach (var sink in sinks)
         {
             try { sink(line); }
+            // A sink that cannot write (a full disk, a closed console) must not stop the game, and the log cannot report its own failure.
             catch (IOException) { }
         }
     }

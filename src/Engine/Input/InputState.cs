@@ -18,7 +18,7 @@ public sealed class InputState
     readonly bool[] _keyHeld = new bool[KeyCount];
     readonly bool[] _keyDown = new bool[KeyCount];
     readonly bool[] _keyUp = new bool[KeyCount];
-    readonly List<object> _captures = new();
+    readonly List<(object Owner, int Layer)> _captures = new();
 
     /// <summary>The primary button went down at least once this frame.</summary>
     public bool PointerPressed { get; private set; }
@@ -50,23 +50,35 @@ public sealed class InputState
     /// <summary>Went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
 
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown { get; private set; }
+
     /// <summary>
     /// While any owner holds a capture, the game's <see cref="Input"/> sees no keys and no pointer
     /// (a full-screen overlay such as a loading screen or an advertisement is on top); the UI
-    /// still gets the pointer, and the owner reads keys here, if it is the latest to capture.
+    /// still gets the pointer, and the top owner reads keys here. Of several owners the one on the
+    /// highest <paramref name="layer"/> (an overlay's drawing order) is on top, and of equal
+    /// layers the latest.
     /// </summary>
-    public void Capture(object owner)
+    public void Capture(object owner, int layer = 0)
     {
-        _captures.Remove(owner);
-        _captures.Add(owner);
+        _captures.RemoveAll(c => ReferenceEquals(c.Owner, owner));
+        _captures.Add((owner, layer));
     }
 
-    public void Release(object owner) => _captures.Remove(owner);
+    public void Release(object owner) => _captures.RemoveAll(c => ReferenceEquals(c.Owner, owner));
 
     public bool IsCaptured => _captures.Count > 0;
 
-    /// <summary>True for the owner that captured input last, so that of two overlays only the top one takes a key.</summary>
-    public bool IsTopCapture(object owner) => _captures.Count > 0 && ReferenceEquals(_captures[^1], owner);
+    /// <summary>True for the owner on top, so that of two overlays only the one in front takes a key.</summary>
+    public bool IsTopCapture(object owner)
+    {
+        if (_captures.Count == 0) return false;
+        var top = _captures[0];
+        foreach (var capture in _captures)
+            if (capture.Layer >= top.Layer) top = capture;
+        return ReferenceEquals(top.Owner, owner);
+    }
 
     static bool IsKnown(KeyCode key) => (uint)key < (uint)KeyCount;
 
@@ -87,6 +99,7 @@ public sealed class InputState
         _pointerEvents.Clear();
         Array.Clear(_keyDown);
         Array.Clear(_keyUp);
+        AnyKeyDown = false;
     }
 
     void ApplyPointer(PointerEventKind kind, Vector2 position)
@@ -112,7 +125,7 @@ public sealed class InputState
         int i = (int)key;
         if (_keyHeld[i] == pressed) return;
         _keyHeld[i] = pressed;
-        if (pressed) _keyDown[i] = true;
+        if (pressed) _keyDown[i] = AnyKeyDown = true;
         else _keyUp[i] = true;
     }
 }

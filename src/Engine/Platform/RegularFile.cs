@@ -19,7 +19,6 @@ public static class RegularFile
     const int StatxModeOffset = 28;
     const int FileTypeMask = 0xF000;
     const int RegularFileType = 0x8000;
-    const int DirectoryType = 0x4000;
     const int NoSuchFile = 2;
     const int NotADirectory = 20;
 

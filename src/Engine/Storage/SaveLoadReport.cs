@@ -8,6 +8,4 @@ namespace Zorbel.Engine.Storage;
 public sealed record SaveLoadReport(SaveTrouble Trouble, string? KeptAs, bool CanSave)
 {
     public static SaveLoadReport Fine { get; } = new(SaveTrouble.None, null, true);
-
-    public bool IsFine => Trouble == SaveTrouble.None && CanSave;
 }

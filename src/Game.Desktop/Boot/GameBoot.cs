@@ -10,6 +10,9 @@ namespace Zorbel.Desktop.Boot;
 /// <summary>Starts Zorbel Rush: the game's content and its first scene.</summary>
 public sealed class GameBoot : IGameBoot
 {
+    /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>
+    public const string ContentCacheFolder = "content";
+
     public string StartScene => GameContent.StartScene;
 
     public void Register(EngineContext context, DesktopOptions options)
@@ -23,10 +26,10 @@ public sealed class GameBoot : IGameBoot
 
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 
-    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
+    public int StageShown(EngineContext context) =>
+        Managers.GameIfStarted is { State: Protocol.GameState.Ready } game ? game.StageText : 0;
 
-    /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>
-    public const string ContentCacheFolder = "content";
+    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
 
     static void UseContentCache(EngineContext context, string folder)
     {

@@ -26,26 +26,10 @@ public static class DesktopLauncher
             return ExitCodes.Success;
         }
 
-        var script = InputScript.Empty;
-        if (options.InputFile is { } inputFile)
-        {
-            var loaded = LoadScript(inputFile);
-            if (loaded.Script is null)
-            {
-                errors.WriteLine($"{OptionParser.ProgramName}: --input {inputFile}: {loaded.Error}");
-                return ExitCodes.Usage;
-            }
-            script = loaded.Script;
-        }
+        if (!TryLoadScript(options.InputFile, errors, out var script)) return ExitCodes.Usage;
 
         string saveDirectory = Path.GetFullPath(options.SaveDirectory ?? SaveLocation.Default(environment));
-        string? folderProblem = null;
-        try { Directory.CreateDirectory(saveDirectory); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            folderProblem = ex.Message;
-        }
-
+        string? folderProblem = MakeFolder(saveDirectory);
         using var folderLock = SaveFolderLock.Take(saveDirectory);
         if (folderLock.InUse)
         {
@@ -55,26 +39,69 @@ public static class DesktopLauncher
 
         options = options with { CacheDirectory = CacheLocation.Default(environment) };
         using var session = GameSession.Start(options, script, saveDirectory, console);
-        if (options.FrameLogFile is { } frameLogFile)
-        {
-            try { session.LogFramesTo(FrameLog.Create(frameLogFile)); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
-                return ExitCodes.Failure;
-            }
-        }
+        if (!StartFrameLog(session)) return ExitCodes.Failure;
         session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
-        var log = session.Context.Log;
-        var app = session.Context.App;
-        using var signals = new StopSignals(() =>
+        using var signals = QuitOnStopSignal(session.Context);
+        return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
+    }
+
+    /// <summary>The script of <c>--input</c>, or an empty one without it; false, with the reason written, when it cannot be used.</summary>
+    static bool TryLoadScript(string? inputFile, TextWriter errors, out InputScript script)
+    {
+        script = InputScript.Empty;
+        if (inputFile is null) return true;
+        var loaded = LoadScript(inputFile);
+        if (loaded.Script is null)
+        {
+            errors.WriteLine($"{OptionParser.ProgramName}: --input {inputFile}: {loaded.Error}");
+            return false;
+        }
+        script = loaded.Script;
+        return true;
+    }
+
+    /// <summary>Makes the save folder; why it could not be made, or null. The game plays on without saves then.</summary>
+    static string? MakeFolder(string saveDirectory)
+    {
+        try
+        {
+            Directory.CreateDirectory(saveDirectory);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ex.Message;
+        }
+    }
+
+    /// <summary>Opens the frame log of <c>--frame-log</c>, if asked for; false, with an error line, when it cannot be written.</summary>
+    static bool StartFrameLog(GameSession session)
+    {
+        if (session.Options.FrameLogFile is not { } frameLogFile) return true;
+        try
+        {
+            session.LogFramesTo(FrameLog.Create(frameLogFile));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A stop signal quits the app after the frame in progress, with a line in the log.</summary>
+    static StopSignals QuitOnStopSignal(EngineContext context)
+    {
+        var log = context.Log;
+        var app = context.App;
+        return new StopSignals(() =>
         {
             log.Info("Stop signal received; the game ends after this frame.");
             app.Quit();
         });
-        return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
     }
 
     /// <summary>Largest input script read; a script is a few lines per second of play.</summary>

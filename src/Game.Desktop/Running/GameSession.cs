@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.Desktop.Autoplay;
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
 using Zorbel.Desktop.Scripting;
@@ -14,19 +15,25 @@ namespace Zorbel.Desktop.Running;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown, with nothing over it, before the run ends, so the last picture has settled.</summary>
+    const int StageSettleFrames = 90;
+
+    int _stageShownSince = -1;
+    bool _stageAnnounced;
+
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
-    readonly InputScriptPlayer _script;
+    readonly IReadOnlyList<IInputFeed> _feeds;
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, ConsoleLog console, InputScriptPlayer script)
+    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
     {
         _console = console;
         Options = options;
         Context = context;
         _logFile = logFile;
-        _script = script;
+        _feeds = feeds;
     }
 
     public DesktopOptions Options { get; }
@@ -59,7 +66,9 @@ public sealed class GameSession : IDisposable
         // Headless runs measure labels with the font the window draws, so both lay out alike.
         context.Ui.TextMeasurer = StrokeFont.Default;
         ResourceFiles.Install(context, saveDirectory);
-        return new GameSession(options, context, logFile, consoleLog, new InputScriptPlayer(script));
+        var feeds = new List<IInputFeed> { new InputScriptPlayer(script) };
+        if (options.Autoplay) feeds.Add(new AutoplayBot(context, options.AutoplaySeed));
+        return new GameSession(options, context, logFile, consoleLog, feeds);
     }
 
     /// <summary>Logs an info line that the console shows also without <c>--verbose</c>: the start and the end of the run.</summary>
@@ -89,7 +98,7 @@ public sealed class GameSession : IDisposable
     {
         while (Options.Frames is not { } limit || Context.Clock.FrameCount < limit)
         {
-            if (frames.CloseRequested || Context.App.QuitRequested) break;
+            if (frames.CloseRequested || Context.App.QuitRequested || StageReached()) break;
             float seconds = frames.BeginFrame();
             if (Context.App.IsPaused)
             {
@@ -98,7 +107,7 @@ public sealed class GameSession : IDisposable
                 continue;
             }
             long logicStart = Stopwatch.GetTimestamp();
-            _script.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
+            foreach (var feed in _feeds) feed.Deliver(Context.Clock.FrameCount + 1, Context.Input, Context.Screen);
             Context.Tick(seconds);
             long drawStart = Stopwatch.GetTimestamp();
             frames.EndFrame();
@@ -107,6 +116,24 @@ public sealed class GameSession : IDisposable
             frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
             _frameLog?.Write(timing);
         }
+    }
+
+    bool StageReached()
+    {
+        if (Options.UntilStage is not { } stage || _boot is null) return false;
+        // An advertisement or form over the Ready screen does not count as the stage shown.
+        if (_boot.StageShown(Context) < stage || Context.Input.IsCaptured)
+        {
+            _stageShownSince = -1;
+            return false;
+        }
+        if (_stageShownSince < 0)
+        {
+            _stageShownSince = Context.Clock.FrameCount;
+            if (!_stageAnnounced) Context.Log.Info($"Stage {stage} is shown.");
+            _stageAnnounced = true;
+        }
+        return Context.Clock.FrameCount - _stageShownSince >= StageSettleFrames;
     }
 
     /// <summary>

@@ -26,6 +26,7 @@ public sealed class StopSignals : IDisposable
                     stop();
                 }));
             }
+            // Where the system offers no such signal, its default ending stays.
             catch (PlatformNotSupportedException) { }
         }
     }

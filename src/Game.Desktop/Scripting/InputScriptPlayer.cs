@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Desktop.Running;
 using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Scripting;
@@ -8,7 +9,7 @@ namespace Zorbel.Desktop.Scripting;
 /// window (top-left, y down) become screen pixels (bottom-left, y up) of the current picture;
 /// a key goes down in its frame and up in the next.
 /// </summary>
-public sealed class InputScriptPlayer(InputScript script)
+public sealed class InputScriptPlayer(InputScript script) : IInputFeed
 {
     readonly List<KeyCode> _keysToRelease = new();
     int _next;

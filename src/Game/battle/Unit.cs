@@ -13,7 +13,7 @@ namespace Zorbel.Game.Battle;
 /// strikes, a longer one looses an arrow. Every hit removes exactly the attacker's attack. Its
 /// HP bar is its child 1 (made from "HpBar" at the battle's start when missing), whose child 0 is
 /// the fill; its picture is the first sprite renderer of its tree, and a text in its tree, when it
-/// has one, shows its level between battles. It dies with a shake and a fade and then removes itself. Main
+/// has one, shows its level while the board is up. It dies with a shake and a fade and then removes itself. Main
 /// thread only: per-frame steps and tween callbacks.
 /// </summary>
 public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
@@ -63,6 +63,7 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
     Sequence? _sequence;
     Vector3 _hpBarPos;
     float _cooltime;
+    UnitState _barRule = UnitState.Idle;
 
     /// <summary>Hit points left; 0 or below once the unit has died.</summary>
     public int CurrentHp => _currentHp;
@@ -72,7 +73,7 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
     /// <summary>The opponent this unit walks to and attacks, or null.</summary>
     public GameObject? Target => _target;
 
-    /// <summary>Sets the unit up for <paramref name="code"/> in slot <paramref name="pos"/> at full health, its bar hidden; the state stays as it was.</summary>
+    /// <summary>Sets the unit up for <paramref name="code"/> in slot <paramref name="pos"/> at full health, its bar and badge hidden; the state stays as it was.</summary>
     public void Init(int code, int pos, bool isEnemy)
     {
         Code = code;
@@ -88,11 +89,14 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
         if (LevelBadge is { } badge)
         {
             badge.Text = UnitCodes.Level(code).ToString(CultureInfo.InvariantCulture);
-            badge.GameObject.SetActive(true);
+            badge.GameObject.SetActive(false);
         }
     }
 
-    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit in place of the level badge, and the walk.</summary>
+    /// <summary>Shows the level badge; the board does so while the player merges, as the badge is drawn over everything in the way.</summary>
+    public void ShowLevel() => LevelBadge?.GameObject.SetActive(true);
+
+    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit (the level badge hides), and the walk.</summary>
     public void StartBattle()
     {
         _target = NearestOpponent();
@@ -119,6 +123,7 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
 
     public void Update()
     {
+        _barRule = State;
         switch (State)
         {
             case UnitState.Moving:
@@ -132,21 +137,15 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
 
     /// <summary>
     /// After the frame's motion the bar keeps its height while the unit hops along, and keeps
-    /// its place while the unit jumps about in its attack.
+    /// its place while the unit jumps about in its attack. The rule is that of the state the
+    /// frame began in: on the frame a walk ends the bar still follows, so the attack holds it
+    /// over the place the unit stopped at, not where the bar was last held.
     /// </summary>
     public void LateUpdate()
     {
-        if (HpBar is not { } bar) return;
-        switch (State)
-        {
-            case UnitState.Moving:
-                var p = bar.Position;
-                bar.Position = new Vector3(p.X, _hpBarPos.Y, p.Z);
-                break;
-            case UnitState.Attacking:
-                bar.Position = _hpBarPos;
-                break;
-        }
+        if (_barRule is not (UnitState.Moving or UnitState.Attacking) || HpBar is not { } bar) return;
+        var p = bar.Position;
+        bar.Position = _barRule == UnitState.Moving ? new Vector3(p.X, _hpBarPos.Y, p.Z) : _hpBarPos;
     }
 
     /// <summary>
@@ -212,7 +211,12 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
             return;
         }
         var target = _target!;
-        if (HpBar is { } bar) _hpBarPos = bar.Position;
+        if (HpBar is { } bar)
+        {
+            // Held at its height through the squashing walk, the bar has drifted in its parent's space.
+            bar.LocalPosition = s_hpBarPlace;
+            _hpBarPos = bar.Position;
+        }
         var start = Transform.Position;
         if (Range < RangedReach) Strike(target, start);
         else Shoot(target, start);

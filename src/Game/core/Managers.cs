@@ -69,6 +69,9 @@ public sealed class Managers : Behaviour, IUpdatable
     /// <summary>The analytics service's default app, once its dependency check answered "available".</summary>
     public AnalyticsApp? App => _app;
 
+    /// <summary>The game flow of the current context once the hub has started, else null; creates nothing (for tools that watch the game from outside).</summary>
+    public static GameManager? GameIfStarted => s_instance.Value?._game;
+
     /// <summary>The hub of the current context, if it exists yet; creates nothing.</summary>
     internal static Managers? Existing => s_instance.Value;
 

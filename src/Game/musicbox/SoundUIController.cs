@@ -200,6 +200,18 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         stage.SetActive(true);
         FindUnits(stage);
         var tiles = Tiles(stage).ToDictionary(t => t.Code);
+        TakeOverBadges(oldTiles, tiles);
+
+        _holdChecks = true;
+        TakeOverCharacters(oldUnits, tiles);
+        _holdChecks = false;
+        oldStage.SetActive(false);
+        if (_units.Any(u => u is not null && u.On)) RestartMusic();
+    }
+
+    /// <summary>Each tile of the shown stage carries the reward and new badges of its twin on the old one.</summary>
+    static void TakeOverBadges(Dictionary<int, CodeButton> oldTiles, Dictionary<int, CodeButton> tiles)
+    {
         foreach (var (code, tile) in tiles)
         {
             if (oldTiles.TryGetValue(code, out var old))
@@ -209,8 +221,11 @@ public sealed class SoundUIController : Behaviour, IUpdatable
             }
             tile.Init();
         }
+    }
 
-        _holdChecks = true;
+    /// <summary>Each character of the shown stage takes the code and mute state of the one in its place on the old stage, which then empties.</summary>
+    void TakeOverCharacters(SoundController?[] oldUnits, Dictionary<int, CodeButton> tiles)
+    {
         for (int i = 0; i < SlotCount; i++)
         {
             var old = oldUnits[i];
@@ -228,9 +243,6 @@ public sealed class SoundUIController : Behaviour, IUpdatable
             if (old is null || old.Code == 0) continue;
             old.ResetUnitImmediately();
         }
-        _holdChecks = false;
-        oldStage.SetActive(false);
-        if (_units.Any(u => u is not null && u.On)) RestartMusic();
     }
 
     /// <summary>Picks <paramref name="tile"/> for a click on a character, or lets it go when it was the picked one.</summary>

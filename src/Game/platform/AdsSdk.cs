@@ -35,7 +35,6 @@ public sealed class AdsSdk
 
     public AdsSettings Settings { get; } = new();
     public ServiceThread Thread { get; }
-    public bool IsInitialised => _isInitialised;
 
     /// <summary>Every unit identifier a load asked for, in order; for diagnostics and tests.</summary>
     public IReadOnlyCollection<string> RequestedUnits => _requestedUnits;

@@ -1,5 +1,6 @@
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
+using Zorbel.Game.Content;
 using Zorbel.Game.Core;
 
 namespace Zorbel.Game.Platform;
@@ -29,14 +30,13 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
     int _shown;
 
     /// <summary>The advertisement on the screen, or null.</summary>
-    public static FullScreenAd? Showing => IsAlive(s_screen.Value) ? s_screen.Value!._ad : null;
+    public static FullScreenAd? Showing => s_screen.Live()?._ad;
 
     /// <summary>Puts <paramref name="ad"/> on the screen; false when another one is up.</summary>
     internal static bool Present(FullScreenAd ad, Action<AdReward>? onReward, float countdownSeconds)
     {
-        var screen = s_screen.Value;
-        if (!IsAlive(screen)) s_screen.Value = screen = HouseAdBuilder.Build();
-        if (screen!._ad is not null) return false;
+        var screen = s_screen.LiveOrBuild(HouseAdBuilder.Build);
+        if (screen._ad is not null) return false;
         screen.Open(ad, onReward, countdownSeconds);
         return true;
     }
@@ -63,8 +63,10 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         if (_ad is null) return;
         if (_left > 0f)
         {
+            int shown = WholeSecondsLeft;
             _left = Math.Max(0f, _left - Time.UnscaledDeltaTime);
-            ShowCountdown();
+            // The label changes once a second; making its text every frame would only make garbage.
+            if (WholeSecondsLeft != shown) ShowCountdown();
         }
         if (TakesKey(KeyCode.Escape)) Close();
     }
@@ -86,9 +88,11 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
         Close();
     }
 
+    int WholeSecondsLeft => (int)MathF.Ceiling(_left);
+
     void ShowCountdown()
     {
-        int seconds = (int)MathF.Ceiling(_left);
+        int seconds = WholeSecondsLeft;
         _playNow.SetActive(_left <= 0f);
         bool rewarded = _ad?.IsRewarded == true;
         _countdown.Value = (rewarded, seconds > 0) switch
@@ -98,11 +102,5 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
             (false, true) => $"Advertisement: {seconds} s",
             (false, false) => "Thanks for watching!",
         };
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(s_screen.Value, this)) s_screen.Value = null;
     }
 }

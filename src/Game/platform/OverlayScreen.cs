@@ -1,18 +1,19 @@
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 
 namespace Zorbel.Game.Platform;
 
 /// <summary>
 /// A stand-in's screen over the game (advertisement, consent form, rating dialog): while it is
 /// shown it holds the input, so the game gets no keys and no presses, and of several such
-/// screens only the latest shown takes a key.
+/// screens only the one drawn in front takes a key.
 /// </summary>
 public abstract class OverlayScreen : Behaviour
 {
     protected void ShowOverlay()
     {
         GameObject.SetActive(true);
-        EngineContext.Current.Input.Capture(this);
+        OverlayInput.Capture(this, GameObject);
     }
 
     protected void HideOverlay()

@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 
 namespace Zorbel.Game.UI;
 
@@ -20,8 +21,11 @@ public sealed class InternetConnectionChecker : Behaviour, IUpdatable
         Time.TimeScale = offline ? 0f : 1f;
         if (connectionAlert.ActiveSelf == offline) return;
         connectionAlert.SetActive(offline);
-        if (offline) EngineContext.Current.Input.Capture(this);
+        if (offline) OverlayInput.Capture(this, connectionAlert);
         else EngineContext.Current.Input.Release(this);
+        Debug.Log(offline
+            ? "No internet connection: the game waits behind the no-connection alert."
+            : "The internet connection is back: the game goes on.");
     }
 
     protected override void OnDestroy() => EngineContext.Current.Input.Release(this);

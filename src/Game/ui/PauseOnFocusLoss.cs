@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
 using static Zorbel.Game.Core.Protocol;
 
@@ -13,8 +14,6 @@ namespace Zorbel.Game.UI;
 /// </summary>
 public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
 {
-    static readonly KeyCode[] Keys = Enum.GetValues<KeyCode>();
-
 #pragma warning disable IDE1006 // the card is a scene reference set by the content
     internal GameObject _pauseCard = null!;
 #pragma warning restore IDE1006
@@ -29,7 +28,7 @@ public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
             return;
         }
         var input = EngineContext.Current.Input;
-        if (Application.IsFocused && input.IsTopCapture(this) && (input.PointerPressed || Keys.Any(input.GetKeyDown))) Resume();
+        if (Application.IsFocused && input.IsTopCapture(this) && (input.PointerPressed || input.AnyKeyDown)) Resume();
     }
 
     static bool IsRunning() => Managers.Existing is { Fault: null } && Managers.Game.State == GameState.Running;
@@ -38,7 +37,7 @@ public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
     {
         _pauseCard.SetActive(true);
         Time.IsHeld = true;
-        EngineContext.Current.Input.Capture(this);
+        OverlayInput.Capture(this, _pauseCard);
         Debug.Log("The run is paused: the window lost the focus.");
     }
 

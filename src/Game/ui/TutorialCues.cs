@@ -24,9 +24,14 @@ public sealed class TutorialCues : Behaviour, IUpdatable
 
     bool _merged;
 
-    /// <summary>The tutorial's purchase button: a melee unit as the merge panel sells it; a unit placed counts as bought.</summary>
+    /// <summary>
+    /// The tutorial's purchase button: a melee unit as the merge panel sells it; a unit placed
+    /// counts as bought. It buys once: presses that come after, in the same frame before the
+    /// button is hidden, buy nothing more.
+    /// </summary>
     public void Buy()
     {
+        if (_bought.ActiveSelf) return;
         int before = UnitsOnBoard();
         _mergeUI.PurchaseNormalUnit();
         if (UnitsOnBoard() > before) MarkBought();

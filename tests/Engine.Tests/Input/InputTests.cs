@@ -99,4 +99,85 @@ public class InputTests
         Assert.Empty(input.PointerEvents);
         Assert.False(input.PointerHeld);
     }
+
+    [Fact]
+    public void While_an_overlay_holds_the_input_game_code_sees_no_key_and_no_pointer_and_the_state_still_has_them()
+    {
+        using var world = new TestWorld();
+        var probe = StartProbe(world);
+        var input = world.Context.Input;
+        var overlay = new object();
+
+        input.Capture(overlay);
+        input.QueuePointerPress(new Vector2(5, 5));
+        input.QueueKeyDown(KeyCode.Space);
+        world.Step();
+        Assert.True(input.PointerPressed || input.PointerHeld);
+        Assert.True(input.GetKey(KeyCode.Space));
+        input.Release(overlay);
+        world.Step();
+
+        Assert.Equal(["", "held key"], probe.Frames);
+        Assert.False(input.IsCaptured);
+    }
+
+    [Fact]
+    public void Of_several_holders_the_one_on_the_highest_layer_is_on_top_and_of_equal_layers_the_latest()
+    {
+        using var world = new TestWorld();
+        var input = world.Context.Input;
+        object loading = new(), advert = new(), consent = new(), card = new();
+
+        input.Capture(loading, 1000);
+        input.Capture(advert, 900);
+        Assert.True(input.IsTopCapture(loading));
+        input.Release(loading);
+        input.Capture(consent, 950);
+        input.Capture(card, 950);
+        Assert.True(input.IsTopCapture(card));
+        input.Release(card);
+        Assert.True(input.IsTopCapture(consent));
+        Assert.False(input.IsTopCapture(advert));
+        input.Capture(advert, 900);
+        Assert.True(input.IsTopCapture(consent));
+    }
+
+    [Fact]
+    public void Any_key_down_is_true_only_in_the_frame_a_key_went_down()
+    {
+        using var world = new TestWorld();
+        var input = world.Context.Input;
+        var seen = new List<bool>();
+
+        input.QueueKeyDown(KeyCode.B);
+        input.BeginFrame();
+        seen.Add(input.AnyKeyDown);
+        input.EndFrame();
+        input.BeginFrame();
+        seen.Add(input.AnyKeyDown);
+        input.EndFrame();
+        input.QueueKeyUp(KeyCode.B);
+        input.BeginFrame();
+        seen.Add(input.AnyKeyDown);
+        input.EndFrame();
+
+        Assert.Equal([true, false, false], seen);
+    }
+
+    [Fact]
+    public void An_overlay_holds_the_input_at_the_drawing_order_of_its_canvas()
+    {
+        using var world = new TestWorld();
+        var input = world.Context.Input;
+        var front = new GameObject("Front");
+        front.AddComponent<Zorbel.Engine.UI.Canvas>().SortingOrder = 500;
+        var plain = new GameObject("Plain");
+        object frontOwner = new(), plainOwner = new();
+
+        Zorbel.Engine.UI.OverlayInput.Capture(frontOwner, front);
+        Zorbel.Engine.UI.OverlayInput.Capture(plainOwner, plain);
+        Assert.True(input.IsTopCapture(frontOwner));
+        input.Release(frontOwner);
+        Assert.True(input.IsTopCapture(plainOwner));
+    }
 }

@@ -84,6 +84,7 @@ public sealed class BattleTests
         Assert.Equal(new Color(1f, 0f, 0f, 1f), BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!.Color);
         Assert.Equal(3, field.SavedUnits[2]);
         Assert.Equal(1, field.Played("Click"));
+        Assert.False(BoardField.Units[2].go!.GetComponentInChildren<TextMesh>(true)!.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -154,6 +155,30 @@ public sealed class BattleTests
             nearest = MathF.Min(nearest, Vector3.Distance(enemy.Position, ally.Transform.Position));
         }
         Assert.Equal(!shoots, nearest < 0.05f);
+    }
+
+    [Fact]
+    public void The_hp_bar_walks_along_with_its_unit_and_holds_still_over_it_while_it_attacks()
+    {
+        using var field = Field((1, 12));
+        field.World.ReplaceTable(GameTables.UnitData, BattleTables.Units((1, 10, Huge, 3f)));
+        Fight(field, (12, 1));
+        Enemy(12).EndBattle();
+        var ally = Ally(12);
+        var bar = ally.Transform.GetChild(1);
+        var above = bar.Position - ally.Transform.Position;
+        float barHeight = bar.Position.Y;
+        var home = ally.Transform.Position;
+
+        while (ally.State == UnitState.Moving) field.Step();
+        var stand = ally.Transform.Position;
+        var overStand = new Vector3(stand.X + above.X, barHeight, stand.Z + above.Z);
+        Assert.True(Vector3.Distance(home, stand) > 1f, "the unit has walked to its target");
+        BoardField.AssertNear(overStand, bar.Position);
+
+        field.Step(15);
+        Assert.True(Vector3.Distance(stand, ally.Transform.Position) > 0.1f, "the unit is on its jump");
+        BoardField.AssertNear(overStand, bar.Position);
     }
 
     [Fact]
@@ -256,7 +281,10 @@ public sealed class BattleTests
         Assert.Equal(UnitState.Dead, enemy.State);
         Assert.Equal(GameState.Win, BoardField.State);
 
-        field.Step(35);
+        field.Step(15);
+        float alpha = enemy.GetComponentInChildren<SpriteRenderer>()!.Color.A;
+        Assert.InRange(alpha, 0.2f, 0.8f);
+        field.Step(20);
         Assert.False(EngineObject.IsAlive(enemy.GameObject));
     }
 
@@ -360,5 +388,19 @@ public sealed class BattleTests
         field.Release(BoardField.ScreenOf(8));
         Assert.Equal(2, BoardField.Codes[3]);
         Assert.Equal(0, BoardField.Codes[8]);
+    }
+
+    [Fact]
+    public void A_death_reported_for_a_slot_that_holds_a_living_unit_again_changes_nothing()
+    {
+        using var field = Field((1, 2));
+        field.Start();
+        field.Board((2, 1));
+        var unit = BoardField.Units[2].go;
+
+        BoardField.Game.DeadUnit(2, false);
+
+        Assert.Same(unit, BoardField.Units[2].go);
+        Assert.Equal(GameState.Ready, BoardField.State);
     }
 }

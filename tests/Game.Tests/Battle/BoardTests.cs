@@ -30,6 +30,9 @@ public sealed class BoardTests : IDisposable
         var converted = BoardField.Units[1];
         Assert.Same(BoardField.BattleStage.GetChild(1), converted.go!.Transform.Parent);
         Assert.Equal(new Vector3(0.49f), converted.go.Transform.LossyScale);
+        // The runners were still moving into their formation when the crowd arrived; they end on their slots all the same.
+        BoardField.AssertNear(BoardField.OnSlot(1), converted.go.Transform.Position);
+        BoardField.AssertNear(BoardField.OnSlot(14), BoardField.Units[14].go!.Transform.Position);
         Assert.Equal(1, BoardField.UnitOf(converted).Code);
         Assert.Equal(1, BoardField.UnitOf(converted).Pos);
     }
@@ -233,6 +236,7 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(11, BoardField.Codes[2]);
         Assert.Equal(11, _field.SavedUnits[2]);
         Assert.Equal(1, _field.Played("Bop"));
+        Assert.Equal("1", BoardField.Units[2].go!.GetComponentInChildren<TextMesh>()!.Text);
     }
 
     [Fact]
@@ -278,8 +282,13 @@ public sealed class BoardTests : IDisposable
         Assert.Equal("14", go.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Name);
         Assert.Same(BoardField.BattleStage.GetChild(5), go.Transform.Parent);
         Assert.Equal(14, BoardField.UnitOf(BoardField.Units[5]).Code);
-        var badge = go.GetComponentInChildren<TextMesh>()!;
+        var badge = go.GetComponentInChildren<TextMesh>(true)!;
         Assert.Equal("4", badge.Text);
+        Assert.False(badge.GameObject.ActiveSelf, "the badge waits for the board to come up");
+
+        _field.Arrive(0);
+        Assert.True(badge.GameObject.ActiveSelf);
+        Assert.True(BoardField.Enemies[0].go!.GetComponentInChildren<TextMesh>()!.GameObject.ActiveSelf);
     }
 
     [Fact]

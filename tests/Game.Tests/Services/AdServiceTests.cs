@@ -254,6 +254,25 @@ public sealed class AdServiceTests : IDisposable
         Assert.True(_world.Log.Contains("Interstitial ad paid 8000 USD."));
     }
 
+    [Fact]
+    public void The_house_ad_counts_down_in_whole_seconds_and_thanks_the_viewer_at_the_end()
+    {
+        _world.UseAds(AdsMode.Fill, countdownSeconds: 3f);
+        var ads = _world.StartAds();
+        ads.ShowInterstitialAd();
+        _world.Settle();
+        var countdown = EngineObject.FindObjectsOfType<HouseAdScreen>().Single()._countdown;
+
+        var shown = new List<string> { countdown.Value };
+        for (int frame = 0; frame < 200; frame++)
+        {
+            _world.Step();
+            if (countdown.Value != shown[^1]) shown.Add(countdown.Value);
+        }
+
+        Assert.Equal(["Advertisement: 3 s", "Advertisement: 2 s", "Advertisement: 1 s", "Thanks for watching!"], shown);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]

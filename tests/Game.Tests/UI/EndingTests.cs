@@ -4,6 +4,7 @@ using Zorbel.Engine.UI;
 using Zorbel.Game.Core;
 using Zorbel.Game.Platform;
 using Zorbel.Game.Tests.Support;
+using Zorbel.Game.UI;
 using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Tests.UI;
@@ -193,6 +194,47 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_coin_scatters_near_where_it_appears_and_dives_into_the_gold_counter()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+
+        ending.GetGold(200);
+        var coin = ending._goldSource.GetChild(0);
+        var start = coin.Position;
+        _world.Step(36);
+        var scattered = coin.Position;
+        // One frame before it is removed, the last steep stretch of its dive is all that is left.
+        _world.Step(53);
+        var arrived = coin.Position;
+
+        Assert.InRange(Math.Abs(scattered.X - start.X), 0f, 100.5f);
+        Assert.InRange(Math.Abs(scattered.Y - start.Y), 0f, 100.5f);
+        var target = ending._goldTarget.Position;
+        Assert.True(Vector3.Distance(arrived, target) < 0.2f * Vector3.Distance(scattered, target), $"the coin is at {arrived}, the counter at {target}");
+    }
+
+    [Fact]
+    public void The_win_banner_s_coins_fly_into_the_gold_counter_once_and_pay_nothing()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        var coins = ending._win.GetComponentsInChildren<GoldAnim>();
+        var target = ending._goldTarget.Position;
+        _world.Step(43);
+        // Scattered and waiting; one frame before they are removed, only the last steep stretch of the dive is left.
+        var scattered = coins.Select(c => Vector3.Distance(c.Transform.Position, target)).ToList();
+        _world.Step(45);
+        bool near = coins.Select((c, i) => Vector3.Distance(c.Transform.Position, target) < 0.4f * scattered[i]).All(static n => n);
+        _world.Step(5);
+
+        Assert.Equal(3, coins.Count);
+        Assert.True(near);
+        Assert.Empty(ending._win.GetComponentsInChildren<GoldAnim>());
+        Assert.Equal(200, Managers.Game.Gold);
+    }
+
+    [Fact]
     public void A_rewarded_advertisement_watched_to_its_end_pays_the_amount_under_the_needle()
     {
         Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
@@ -229,6 +271,27 @@ public sealed class EndingTests : IDisposable
         Assert.False(another);
         Assert.Equal(200 + 1000, Managers.Game.Gold);
         Assert.Equal(1, Managers.Game.Stage);
+    }
+
+    [Fact]
+    public void Space_does_not_reach_no_thanks_under_the_rewarded_advertisement()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 0.5f);
+        _world.StartAds();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+        HoldNeedleAt(0f);
+
+        MainScreen.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        MainScreen.PressKey(_world, KeyCode.Space);
+        bool paidUnderTheAd = EndingScreen.Controller.HasPaid;
+        _world.Step(40);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.False(paidUnderTheAd);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
     }
 
     [Fact]

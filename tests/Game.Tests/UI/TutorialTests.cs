@@ -110,6 +110,19 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void Ten_presses_on_the_tutorial_s_buy_button_in_one_frame_buy_one_unit()
+    {
+        ArriveWith(1);
+
+        MainScreen.Click(_world, Tutorial._normalBtn, 10);
+        _world.Step();
+
+        Assert.Equal(2, Managers.Game.Units.Count(u => u.code != UnitCodes.Empty));
+        Assert.Equal(200, Managers.Game.Gold);
+        Assert.Equal(2, Tutorial.Step);
+    }
+
+    [Fact]
     public void A_board_too_full_to_buy_on_passes_the_purchase_step_by_itself()
     {
         ArriveWith(15);

@@ -12,18 +12,9 @@ internal static class ExplosionTemplate
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate(Path);
-        var burst = root.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = true;
-        burst.Duration = 0.1f;
-        burst.Burst = 34;
-        burst.StartLifetime = 0.6f;
-        burst.StartSpeed = 6f;
-        burst.StartSize = 0.5f;
+        var burst = EffectBursts.OneShot(root, 34, 0.6f, 6f, 0.5f, "A6F25C", "2F9E44");
         burst.EndSizeFactor = 0.25f;
-        burst.StartColor = Color.FromHex("A6F25C");
-        burst.EndColor = Color.FromHex("2F9E44").WithAlpha(0f);
         burst.Gravity = new Vector3(0f, -9f, 0f);
-        burst.ShapeRadius = 0.3f;
         root.AddComponent<EffectLifetime>().Seconds = 1f;
         return root;
     }

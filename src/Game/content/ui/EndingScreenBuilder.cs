@@ -8,8 +8,10 @@ namespace Zorbel.Game.Content;
 
 /// <summary>
 /// The ending screen: a dimmer that takes every press, over it the panel (child 0) that pops in
-/// with the win and lose banners, the base reward with the spot the coins fly from, the roulette
-/// and the reward button; the no-thanks button is the roulette's child 1, below. The roulette is
+/// with the base reward and the spot the coins fly from, the roulette and the reward button; the
+/// no-thanks button is the roulette's child 1, below. The win and lose banners sit over the
+/// panel's top edge outside it, so the coins on the win banner start their flight from where
+/// they are drawn rather than from a panel still growing. The roulette is
 /// 480 units wide, its segments 60, 120, 120, 120 and 60 wide, so each covers its needle zone;
 /// the bar's picture, whose inner part is 92 of its 100 units, is drawn a little wider.
 /// Hidden until a battle ends. The gold counter it counts up is the main screen's, set by the caller.
@@ -23,6 +25,7 @@ internal static class EndingScreenBuilder
 
     static readonly Vector2 RewardButtonSize = new(560f, 180f);
     static readonly Vector2 NothanksSize = new(420f, 120f);
+    static readonly Vector2 PanelCentre = new(540f, 930f);
     static readonly Vector2 RoulettePosition = new(0f, -40f);
     static readonly float[] SegmentWidths = [60f, 120f, 120f, 120f, 60f];
 
@@ -33,14 +36,10 @@ internal static class EndingScreenBuilder
         screen.AddComponent<Image>().Color = UiKit.Dimmer;
         var ending = screen.AddComponent<EndingUIController>();
 
-        var panel = UiKit.Node("Panel", screen.Transform, new Vector2(540f, 930f), new Vector2(920f, 1120f));
+        var panel = UiKit.Node("Panel", screen.Transform, PanelCentre, new Vector2(920f, 1120f));
         var p = panel.Transform;
         var board = UiKit.Picture("Board", p, Vector2.Zero, new Vector2(920f, 1120f), ArtCatalog.Panel);
         board.PreserveAspect = false;
-
-        ending._win = Banner(p, "Win", ArtCatalog.BannerWin, "Victory!");
-        BannerCoins(ending._win.Transform);
-        ending._lose = Banner(p, "Lose", ArtCatalog.BannerLose, "Defeat");
 
         UiKit.Label("RewardCaption", p, new Vector2(0f, 250f), new Vector2(600f, 70f), "Reward", 52f, UiKit.Ink);
         var reward = UiKit.Node("Reward", p, new Vector2(0f, 160f), new Vector2(460f, 120f));
@@ -50,12 +49,16 @@ internal static class EndingScreenBuilder
         ending._goldSource = UiKit.Node("GoldSource", reward.Transform, new Vector2(-150f, 0f), new Vector2(10f, 10f)).Transform;
 
         ending._roulette = Roulette(p, ending);
+
+        ending._win = Banner(screen.Transform, "Win", ArtCatalog.BannerWin, "Victory!");
+        BannerCoins(ending._win.Transform);
+        ending._lose = Banner(screen.Transform, "Lose", ArtCatalog.BannerLose, "Defeat");
         return ending;
     }
 
-    static GameObject Banner(Transform panel, string name, string sprite, string title)
+    static GameObject Banner(Transform screen, string name, string sprite, string title)
     {
-        var banner = UiKit.Picture(name, panel, new Vector2(0f, 520f), new Vector2(640f, 320f), sprite).GameObject;
+        var banner = UiKit.Picture(name, screen, PanelCentre + new Vector2(0f, 520f), new Vector2(640f, 320f), sprite).GameObject;
         UiKit.Label("Title", banner.Transform, new Vector2(0f, -10f), new Vector2(460f, 120f), title, 92f, outline: 7f);
         return banner;
     }

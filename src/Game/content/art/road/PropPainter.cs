@@ -57,9 +57,10 @@ public static class PropPainter
         canvas.Fill(new RoundedRectShape(10, 12, 80, 78, 15), ColorTones.Lighter(ArtPalette.BattleGround, 0.35f), 0.9f);
     }
 
-    /// <summary>The highlight over a slot that would take the dragged unit: a glowing rim.</summary>
+    /// <summary>The highlight over a slot that would take the dragged unit: a warm glow inside a glowing rim.</summary>
     public static void SlotMarker(Canvas canvas)
     {
+        canvas.Fill(new RoundedRectShape(8, 8, 84, 84, 18), Color.FromHex("FFE066"), 0.6f, 6f);
         var rim = new RoundedRectShape(8, 8, 84, 84, 18).Outline(6f);
         canvas.Fill(rim, Color.FromHex("FFF3A0"), 0.9f, 5f);
         canvas.Fill(new RoundedRectShape(8, 8, 84, 84, 18).Outline(3f), Color.White);

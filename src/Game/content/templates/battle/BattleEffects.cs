@@ -14,13 +14,13 @@ internal static class BattleEffects
     public static GameObject Merge()
     {
         var root = GameObject.CreateTemplate(MergePath);
-        var sparks = Burst(root, 48, 0.8f, 7f, 0.6f, "FFF3A0", "FFB21F");
+        var sparks = EffectBursts.OneShot(root, 48, 0.8f, 7f, 0.6f, "FFF3A0", "FFB21F");
         sparks.Direction = Vector3.UnitY;
         sparks.ConeAngle = 70f;
         sparks.Gravity = new Vector3(0f, -10f, 0f);
         sparks.ShapeRadius = 0.8f;
         var ring = new GameObject("Ring", root.Transform);
-        var glow = Burst(ring, 24, 0.5f, 4f, 1.1f, "FFFFFF", "9EE8FF");
+        var glow = EffectBursts.OneShot(ring, 24, 0.5f, 4f, 1.1f, "FFFFFF", "9EE8FF");
         glow.Direction = Vector3.UnitY;
         glow.ConeAngle = 180f;
         glow.Gravity = Vector3.Zero;
@@ -32,7 +32,7 @@ internal static class BattleEffects
     public static GameObject Damage()
     {
         var root = GameObject.CreateTemplate(DamagePath);
-        var burst = Burst(root, 18, 0.35f, 5f, 0.45f, "FFFFFF", "FF5A3C");
+        var burst = EffectBursts.OneShot(root, 18, 0.35f, 5f, 0.45f, "FFFFFF", "FF5A3C");
         burst.Gravity = new Vector3(0f, -6f, 0f);
         root.AddComponent<EffectLifetime>().Seconds = 0.6f;
         return root;
@@ -41,25 +41,9 @@ internal static class BattleEffects
     public static GameObject ArrowHit()
     {
         var root = GameObject.CreateTemplate(ArrowHitPath);
-        var burst = Burst(root, 14, 0.3f, 3.5f, 0.4f, "FFF3A0", "FFB21F");
+        var burst = EffectBursts.OneShot(root, 14, 0.3f, 3.5f, 0.4f, "FFF3A0", "FFB21F");
         burst.Gravity = Vector3.Zero;
         root.AddComponent<EffectLifetime>().Seconds = 0.5f;
         return root;
-    }
-
-    static ParticleSystem Burst(GameObject go, int count, float lifetime, float speed, float size, string from, string to)
-    {
-        var burst = go.AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = true;
-        burst.Duration = 0.1f;
-        burst.Burst = count;
-        burst.StartLifetime = lifetime;
-        burst.StartSpeed = speed;
-        burst.StartSize = size;
-        burst.EndSizeFactor = 0.2f;
-        burst.StartColor = Color.FromHex(from);
-        burst.EndColor = Color.FromHex(to).WithAlpha(0f);
-        burst.ShapeRadius = 0.3f;
-        return burst;
     }
 }

@@ -1,7 +1,6 @@
 using Zorbel.Engine;
-using Zorbel.Game.Content;
 
-namespace Zorbel.Game.Platform;
+namespace Zorbel.Game.Content;
 
 /// <summary>Where the stand-ins' own screens (advertisements, consent form, rating dialog) live: hidden persistent canvases above the game's screens.</summary>
 internal static class OverlayKit

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Zorbel.Game.Content;
 using Zorbel.Game.Content.Art;
+using Zorbel.Game.Platform;
 
-namespace Zorbel.Game.Platform;
+namespace Zorbel.Game.Content;
 
 /// <summary>
 /// The house advertisement's screen: a canvas above the game's screens with a dimmer that takes
