@@ -17,7 +17,7 @@ field() { tr -d '\n' <"$2" | sed -E 's/  +/ /g' | grep -oE "\"$1\": (\[[^]]*\]|\
 # The errors of a state file, one a line, or "none".
 errors() { local e; e="$(field errors "$1")"; [ "$e" = "[]" ] || [ -z "$e" ] && echo "none" || echo "$e"; }
 # Reads the save folder back: a short headless run without the bot; prints "stage shown, gold, board".
-readback() { "${game[@]}" --headless --frames 60 --save-dir "$1" --state "$1/readback.json" >/dev/null 2>&1; echo "stage $(field stageText "$1/readback.json"), gold $(field gold "$1/readback.json"), board $(field units "$1/readback.json" | tr -d ' ')"; }
+readback() { "${game[@]}" --headless --frames 450 --save-dir "$1" --state "$1/readback.json" >/dev/null 2>&1; echo "stage $(field stageText "$1/readback.json"), gold $(field gold "$1/readback.json"), board $(field units "$1/readback.json" | tr -d ' ')"; }
 
 echo "# Fault runs"
 echo
@@ -29,7 +29,7 @@ echo "## Killed at random moments, twenty times"
 echo
 save="$work/kill"
 mkdir -p "$save"
-echo "| kill | after (s) | last stage shown before the kill | read back after it | save file | damaged files kept aside |"
+echo "| kill | after (s) | last stage shown in that run before the kill | read back after it | save file | damaged files kept aside |"
 echo "|---:|---:|---:|---|---|---:|"
 lost=0
 last_back=0
@@ -101,7 +101,7 @@ if [ -n "${DISPLAY:-}" ] || command -v xvfb-run >/dev/null 2>&1; then
   runner=()
   [ -n "${DISPLAY:-}" ] || runner=(xvfb-run -a -s "-screen 0 1280x1024x24 -nolisten tcp")
   # An ALSA configuration that names no card stands for a machine without one.
-  printf 'pcm.!default { type null }\nctl.!default { type hw card 99 }\n' >"$work/no-card.asoundrc"
+  printf 'pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n' >"$work/no-card.asoundrc"
   ALSA_CONFIG_PATH="$work/no-card.asoundrc" AUDIODEV=none "${runner[@]}" "${game[@]}" --autoplay --frames 900 --save-dir "$save" --state "$save/state.json" >/dev/null 2>&1
   echo "Exit code $?; state $(field state "$save/state.json"), stage $(field stageText "$save/state.json"), errors: $(errors "$save/state.json")."
   echo
@@ -120,9 +120,10 @@ mkdir -p "$save"
 before="$(readback "$save")"
 "${game[@]}" --headless --autoplay --offline --frames 3000 --save-dir "$save" --state "$save/offline.json" >/dev/null 2>&1
 echo "- before: $before"
-echo "- 3000 frames with \`--offline\` and the bot pressing: state $(field state "$save/offline.json"), stage $(field stageText "$save/offline.json"), gold $(field gold "$save/offline.json"); log: \`$(grep -m1 -iE 'connection|offline|reachab' "$save/zorbel.log" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-160)\`"
+echo "- 3000 frames with \`--offline\` and the bot pressing: state $(field state "$save/offline.json"), stage $(field stageText "$save/offline.json"), gold $(field gold "$save/offline.json"); log: \`$(grep -m1 -E 'internet connection' "$save/zorbel.log" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-160)\`"
 "${game[@]}" --headless --autoplay --frames 6000 --save-dir "$save" --state "$save/online.json" >/dev/null 2>&1
 echo "- back online, 6000 frames: state $(field state "$save/online.json"), stage $(field stageText "$save/online.json"), gold $(field gold "$save/online.json"), errors: $(errors "$save/online.json")"
+echo "- in one game (a test's fake network): the connection goes and comes back; see tests/Game.Tests/UI/ConnectivityTests.cs"
 echo
 
 # 6. Every ads mode.
