@@ -9,7 +9,9 @@ using Zorbel.Bench;
 // "audio-plot [file] paths..." draws their frequencies over time; "mix-report [folder]" measures
 // the music box's parts and mixes and writes chosen mixes as WAV files; "window ..." times the
 // game's frames in a real window (see WindowBench); "picture-diff a.png b.png [out.png]" compares
-// two screenshots; "picture-check file.png" fails on a blank screenshot; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe);
+// two screenshots; "picture-check file.png" fails on a blank screenshot;
+// "soak [stages]" plays 100 stages with the bot and checks memory, objects, errors and the save;
+// "balance [games] [stages]" plays the stage table with the bot and reports the difficulty and gold; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe);
 // "content-cache" times the generated content made cold and read back warm from a disk cache.
 switch (args.FirstOrDefault())
 {
@@ -42,6 +44,12 @@ switch (args.FirstOrDefault())
         return;
     case "picture-diff":
         Environment.ExitCode = PictureDiff.Run(args[1..]);
+        return;
+    case "balance":
+        Environment.ExitCode = BalanceReport.Run(args[1..]);
+        return;
+    case "soak":
+        Environment.ExitCode = Soak.Run(args[1..]);
         return;
     case "picture-check":
         Environment.ExitCode = PictureCheck.Run(args[1..]);

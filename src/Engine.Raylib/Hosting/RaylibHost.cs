@@ -45,7 +45,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Opens the window and the sound device; throws <see cref="HostException"/> when no window can be opened.</summary>
     public static RaylibHost Open(EngineContext context, HostSettings settings)
     {
-        if (!DisplayProbe.Available()) throw new HostException("There is no display to open a window on (is DISPLAY set?); --headless runs without one.");
+        using var display = DisplayProbe.Open() ?? throw new HostException("There is no display to open a window on (is DISPLAY set?); --headless runs without one.");
         try
         {
             SetTraceLogLevel(TraceLevel);

@@ -28,6 +28,12 @@ public sealed class ResourceRegistry
     /// </summary>
     public object? MakeRegistered(string path) => _factories.TryGetValue(path, out var factory) ? factory() : null;
 
+    /// <summary>Items made (or read from an override) and kept so far; for diagnostics.</summary>
+    public int LoadedCount => _loaded.Count;
+
+    /// <summary>Every path that has a factory, in no order; for tools that load everything up front.</summary>
+    public IReadOnlyCollection<string> RegisteredPaths => _factories.Keys;
+
     public bool Exists(string path) => _factories.ContainsKey(path) || _loaded.ContainsKey(path);
 
     /// <summary>The item at the path, or null with an error line naming the path when it does not exist, cannot be made or has another type.</summary>

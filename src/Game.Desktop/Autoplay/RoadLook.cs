@@ -12,12 +12,16 @@ namespace Zorbel.Desktop.Autoplay;
 internal sealed class RoadLook
 {
     const string ObstacleTag = "Obstacle";
+    const string JumpPadTag = "JumpPad";
     const float LookBehind = -1f;
 
     public List<(RoadSpan Span, int Value)> Gates { get; } = new();
     public List<RoadSpan> Harm { get; } = new();
     public List<RoadSpan> Helpers { get; } = new();
     public List<(RoadSpan Span, int Figures)> Enemies { get; } = new();
+
+    /// <summary>Jump pads: a runner that meets one jumps over what follows it.</summary>
+    public List<RoadSpan> Pads { get; } = new();
 
     /// <summary>Everything between just behind the crowd's line at <paramref name="crowdZ"/> and <paramref name="lookAhead"/> units in front of it.</summary>
     public void Read(Transform road, float crowdZ, float lookAhead)
@@ -26,6 +30,7 @@ internal sealed class RoadLook
         Harm.Clear();
         Helpers.Clear();
         Enemies.Clear();
+        Pads.Clear();
         foreach (var child in road.Children)
         {
             var go = child.GameObject;
@@ -61,7 +66,9 @@ internal sealed class RoadLook
         var turning = source.GetComponent<RotatingObtacle>();
         foreach (var collider in source.GetComponentsInChildren<Collider>())
         {
-            if (!collider.GameObject.ActiveInHierarchy || !collider.GameObject.CompareTag(ObstacleTag)) continue;
+            if (!collider.GameObject.ActiveInHierarchy) continue;
+            bool pad = collider.GameObject.CompareTag(JumpPadTag);
+            if (!pad && !collider.GameObject.CompareTag(ObstacleTag)) continue;
             var centre = collider.Transform.TransformPoint(collider.Center);
             var half = HalfExtents(collider);
             float ahead = centre.Z - crowdZ;
@@ -77,7 +84,7 @@ internal sealed class RoadLook
             float across = MathF.Abs(turn.M11) * half.X + MathF.Abs(turn.M21) * half.Y + MathF.Abs(turn.M31) * half.Z;
             float along = MathF.Abs(turn.M13) * half.X + MathF.Abs(turn.M23) * half.Y + MathF.Abs(turn.M33) * half.Z;
             if (ahead + along < LookBehind || ahead - along > lookAhead) continue;
-            Harm.Add(new RoadSpan(centre.X - across, centre.X + across, MathF.Max(0f, ahead - along)));
+            (pad ? Pads : Harm).Add(new RoadSpan(centre.X - across, centre.X + across, MathF.Max(0f, ahead - along)));
         }
     }
 

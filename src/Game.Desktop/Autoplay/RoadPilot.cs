@@ -22,6 +22,8 @@ internal sealed class RoadPilot
     const float GateCentring = 1f;
     const float CrossingHorizon = 3f;
     const float AlongsideWeight = 3f;
+    const float PadWeight = 30f;
+    const float JumpLength = 8f;
 
     /// <summary>World units the crowd moves per screen width of drag is about this factor times the sensitivity of the controls; the finger corrects as it goes.</summary>
     const float RoadWidthPerScreen = 8.8f;
@@ -106,9 +108,19 @@ internal sealed class RoadPilot
         if (gateAhead) score += GateWeight * value - GateCentring * nearest;
         // What harms counts by the share of the crowd's width it would sweep.
         // Close by, the way across counts too: sliding through a saw is as bad as stopping in it.
+        float padAhead = float.NaN;
+        foreach (var pad in _look.Pads)
+        {
+            if (pad.Ahead >= HarmHorizon) continue;
+            float share = Overlap(x - halfWidth, x + halfWidth, pad, 2f * halfWidth);
+            score += PadWeight * share;
+            if (share > 0.8f) padAhead = pad.Ahead;
+        }
         foreach (var span in _look.Harm)
         {
             if (span.Ahead >= HarmHorizon) continue;
+            // Met on the pad, what follows it is jumped over.
+            if (span.Ahead > padAhead && span.Ahead < padAhead + JumpLength) continue;
             float from = span.Ahead < CrossingHorizon ? MathF.Min(x, crowdX) : x;
             float to = span.Ahead < CrossingHorizon ? MathF.Max(x, crowdX) : x;
             float nearness = span.Ahead < CrossingHorizon ? AlongsideWeight : 1f - span.Ahead / (HarmHorizon + 1f);

@@ -10,6 +10,9 @@ namespace Zorbel.Desktop.Boot;
 /// <summary>Starts Zorbel Rush: the game's content and its first scene.</summary>
 public sealed class GameBoot : IGameBoot
 {
+    /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>
+    public const string ContentCacheFolder = "content";
+
     public string StartScene => GameContent.StartScene;
 
     public void Register(EngineContext context, DesktopOptions options)
@@ -27,9 +30,6 @@ public sealed class GameBoot : IGameBoot
         Managers.GameIfStarted is { State: Protocol.GameState.Ready } game ? game.StageText : 0;
 
     public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
-
-    /// <summary>The cache's sub-folder for generated pictures and sounds.</summary>
-    public const string ContentCacheFolder = "content";
 
     static void UseContentCache(EngineContext context, string folder)
     {

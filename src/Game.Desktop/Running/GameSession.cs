@@ -15,10 +15,11 @@ namespace Zorbel.Desktop.Running;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown before the run ends, so the last picture has settled.</summary>
+    /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown, with nothing over it, before the run ends, so the last picture has settled.</summary>
     const int StageSettleFrames = 90;
 
     int _stageShownSince = -1;
+    bool _stageAnnounced;
 
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
@@ -66,7 +67,7 @@ public sealed class GameSession : IDisposable
         context.Ui.TextMeasurer = StrokeFont.Default;
         ResourceFiles.Install(context, saveDirectory);
         var feeds = new List<IInputFeed> { new InputScriptPlayer(script) };
-        if (options.Autoplay) feeds.Add(new AutoplayBot(context));
+        if (options.Autoplay) feeds.Add(new AutoplayBot(context, options.AutoplaySeed));
         return new GameSession(options, context, logFile, consoleLog, feeds);
     }
 
@@ -120,7 +121,8 @@ public sealed class GameSession : IDisposable
     bool StageReached()
     {
         if (Options.UntilStage is not { } stage || _boot is null) return false;
-        if (_boot.StageShown(Context) < stage)
+        // An advertisement or form over the Ready screen does not count as the stage shown.
+        if (_boot.StageShown(Context) < stage || Context.Input.IsCaptured)
         {
             _stageShownSince = -1;
             return false;
@@ -128,7 +130,8 @@ public sealed class GameSession : IDisposable
         if (_stageShownSince < 0)
         {
             _stageShownSince = Context.Clock.FrameCount;
-            Context.Log.Info($"Stage {stage} is shown.");
+            if (!_stageAnnounced) Context.Log.Info($"Stage {stage} is shown.");
+            _stageAnnounced = true;
         }
         return Context.Clock.FrameCount - _stageShownSince >= StageSettleFrames;
     }

@@ -115,6 +115,15 @@ public sealed class MergeBoard
         }
         _game.MainUI?.SetFreeCount(num);
         foreach (var runner in container.Children) EngineObject.Destroy(runner.GameObject);
+        ShowLevels(units);
+        ShowLevels(_game.EnemySlots);
+    }
+
+    /// <summary>The level badges show over the board only, never through the road in front of it during a run.</summary>
+    static void ShowLevels(UnitInfo[] side)
+    {
+        foreach (var slot in side)
+            if (Liveness.IsPresent(slot.go)) slot.go!.GetComponent<Unit>()?.ShowLevel();
     }
 
     /// <summary>The first runner that is not on its way out already; the container's order is the crowd's.</summary>
@@ -261,7 +270,9 @@ public sealed class MergeBoard
         }
         var go = InstantiateUnit();
         if (go is null) return null;
-        go.GetComponent<Unit>()?.Init(code, pos, false);
+        var unit = go.GetComponent<Unit>();
+        unit?.Init(code, pos, false);
+        unit?.ShowLevel();
         PlaceOnSlot(go, pos, SetSize(code));
         SetSprite(go, UnitSprite(code));
         Units[pos] = new UnitInfo { code = code, go = go };

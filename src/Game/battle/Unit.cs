@@ -13,7 +13,7 @@ namespace Zorbel.Game.Battle;
 /// strikes, a longer one looses an arrow. Every hit removes exactly the attacker's attack. Its
 /// HP bar is its child 1 (made from "HpBar" at the battle's start when missing), whose child 0 is
 /// the fill; its picture is the first sprite renderer of its tree, and a text in its tree, when it
-/// has one, shows its level between battles. It dies with a shake and a fade and then removes itself. Main
+/// has one, shows its level while the board is up. It dies with a shake and a fade and then removes itself. Main
 /// thread only: per-frame steps and tween callbacks.
 /// </summary>
 public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
@@ -73,7 +73,7 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
     /// <summary>The opponent this unit walks to and attacks, or null.</summary>
     public GameObject? Target => _target;
 
-    /// <summary>Sets the unit up for <paramref name="code"/> in slot <paramref name="pos"/> at full health, its bar hidden; the state stays as it was.</summary>
+    /// <summary>Sets the unit up for <paramref name="code"/> in slot <paramref name="pos"/> at full health, its bar and badge hidden; the state stays as it was.</summary>
     public void Init(int code, int pos, bool isEnemy)
     {
         Code = code;
@@ -89,11 +89,14 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
         if (LevelBadge is { } badge)
         {
             badge.Text = UnitCodes.Level(code).ToString(CultureInfo.InvariantCulture);
-            badge.GameObject.SetActive(true);
+            badge.GameObject.SetActive(false);
         }
     }
 
-    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit in place of the level badge, and the walk.</summary>
+    /// <summary>Shows the level badge; the board does so while the player merges, as the badge is drawn over everything in the way.</summary>
+    public void ShowLevel() => LevelBadge?.GameObject.SetActive(true);
+
+    /// <summary>Starts fighting: a target, the HP bar in its side's colour above the unit (the level badge hides), and the walk.</summary>
     public void StartBattle()
     {
         _target = NearestOpponent();
@@ -110,13 +113,12 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
         InitMovingAnim();
     }
 
-    /// <summary>Stops fighting where it stands: the motion ends in its rest pose, and the bar gives way to the level badge again.</summary>
+    /// <summary>Stops fighting where it stands: the motion ends in its rest pose and the bar hides.</summary>
     public void EndBattle()
     {
         _sequence?.Kill();
         State = UnitState.Idle;
         HpBar?.GameObject.SetActive(false);
-        LevelBadge?.GameObject.SetActive(true);
     }
 
     public void Update()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
@@ -15,7 +14,6 @@ namespace Zorbel.Game.MusicBox;
 /// </summary>
 public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
-    const string IconPath = "MusicBox/Icons/Icon {0}/{1}";
     const string DropTargetName = "Reset";
     const float InUseAlpha = 0.03f;
     const int RestingOrder = 1;
@@ -60,7 +58,7 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void Init()
     {
         _image = GetComponent<Image>()!;
-        _image.Sprite = Resources.Load<Sprite>(string.Format(CultureInfo.InvariantCulture, IconPath, _code, _isHorror ? "True" : "False"));
+        _image.Sprite = Resources.Load<Sprite>(MusicBoxResources.Icon(_code, _isHorror));
         Transform.GetChild(0).GameObject.SetActive(_isReward);
         Transform.GetChild(1).GameObject.SetActive(_isNew);
     }

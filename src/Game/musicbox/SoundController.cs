@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
@@ -16,9 +15,6 @@ namespace Zorbel.Game.MusicBox;
 /// </summary>
 public sealed class SoundController : Behaviour
 {
-    const string HeadPath = "MusicBox/Sprites/{0}/Head{1}";
-    const string BodyPath = "MusicBox/Sprites/{0}/Body{1}";
-    const string ClipFolder = "MusicBox/Sounds/{0}";
     const float MutedAlpha = 0.5f;
     const float HighlightShade = 0.5f;
     const float SinkY = -5f;
@@ -225,10 +221,8 @@ public sealed class SoundController : Behaviour
 
     void ShowPictures()
     {
-        string variant = _isHorror ? "True" : "False";
-        string code = _code.ToString(CultureInfo.InvariantCulture);
-        _headImage.Sprite = Resources.Load<Sprite>(string.Format(CultureInfo.InvariantCulture, HeadPath, code, variant));
-        _bodyImage.Sprite = Resources.Load<Sprite>(string.Format(CultureInfo.InvariantCulture, BodyPath, code, variant));
+        _headImage.Sprite = Resources.Load<Sprite>(MusicBoxResources.Head(_code, _isHorror));
+        _bodyImage.Sprite = Resources.Load<Sprite>(MusicBoxResources.Body(_code, _isHorror));
     }
 
     /// <summary>
@@ -239,7 +233,7 @@ public sealed class SoundController : Behaviour
     void LoadClips()
     {
         _clips.Clear();
-        var all = Resources.LoadAll<AudioClip>(string.Format(CultureInfo.InvariantCulture, ClipFolder, _code));
+        var all = Resources.LoadAll<AudioClip>(MusicBoxResources.ClipFolder(_code));
         if (all.Count == 0)
         {
             Debug.LogError($"Music box character {_pos} stays silent: the folder of sound {_code} holds no clip.");

@@ -18,9 +18,6 @@ public sealed class CollectionUIController : Behaviour
     const string ContentPath = "Scroll View/Viewport/Content";
     const int EntryCount = 10;
     const int LargePictureChild = 4;
-    const string PicturePath = "Zorbel/{0}";
-    const string LargePicturePath = "Zorbel/Images/{0}";
-    const string VoicePath = "TTS/{0}";
     const string ClickSound = "Click";
 
     static readonly Color SelectedLabel = new(1f, 1f, 1f, 1f);
@@ -88,7 +85,7 @@ public sealed class CollectionUIController : Behaviour
             Debug.LogError($"Content fault in the collection: entry {index + 1} lacks its picture, lock or labels.");
             return false;
         }
-        picture.Sprite = Resources.Load<Sprite>(Path(PicturePath, code));
+        picture.Sprite = Resources.Load<Sprite>(UnitResources.Picture(code));
         picture.Color = isCollected ? Collected : Silhouette;
         locked.GameObject.SetActive(!isCollected);
         hp.Value = unit.maxHp.ToString(CultureInfo.InvariantCulture);
@@ -107,9 +104,9 @@ public sealed class CollectionUIController : Behaviour
             Debug.LogError($"Content fault in the collection: there is no large-picture view (child {LargePictureChild}).");
             return;
         }
-        Managers.Sound.SpawnSound(Path(VoicePath, code));
+        Managers.Sound.SpawnSound(UnitResources.Voice(code));
         var large = Transform.GetChild(LargePictureChild);
-        if (large.GameObject.GetComponent<Image>() is { } view) view.Sprite = Resources.Load<Sprite>(Path(LargePicturePath, code));
+        if (large.GameObject.GetComponent<Image>() is { } view) view.Sprite = Resources.Load<Sprite>(UnitResources.Portrait(code));
         large.GameObject.SetActive(true);
     }
 
@@ -126,6 +123,4 @@ public sealed class CollectionUIController : Behaviour
     }
 
     static Text? Label(Transform? entry, string name) => entry?.Find(name)?.GameObject.GetComponentInChildren<Text>(true);
-
-    static string Path(string template, int code) => string.Format(CultureInfo.InvariantCulture, template, code);
 }

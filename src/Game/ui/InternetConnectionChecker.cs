@@ -23,6 +23,9 @@ public sealed class InternetConnectionChecker : Behaviour, IUpdatable
         connectionAlert.SetActive(offline);
         if (offline) OverlayInput.Capture(this, connectionAlert);
         else EngineContext.Current.Input.Release(this);
+        Debug.Log(offline
+            ? "No internet connection: the game waits behind the no-connection alert."
+            : "The internet connection is back: the game goes on.");
     }
 
     protected override void OnDestroy() => EngineContext.Current.Input.Release(this);

@@ -16,7 +16,6 @@ namespace Zorbel.Game.UI;
 /// </summary>
 public sealed class NewUnitUnlock : Behaviour
 {
-    const string PicturePath = "Zorbel/{0}";
     const string UnitPath = "Unit";
     const string CopyPath = "Unit/SubSprite";
     const float FlightSeconds = 0.5f;
@@ -51,7 +50,7 @@ public sealed class NewUnitUnlock : Behaviour
         if (sprite is null || subSprite is null || hp is null || attack is null || cool is null) return;
 
         _code = code;
-        var picture = Resources.Load<Sprite>(string.Format(CultureInfo.InvariantCulture, PicturePath, code));
+        var picture = Resources.Load<Sprite>(UnitResources.Picture(code));
         sprite.Sprite = picture;
         subSprite.Sprite = picture;
         var unit = Managers.Data.UnitDict[code];

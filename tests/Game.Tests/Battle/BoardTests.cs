@@ -236,6 +236,7 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(11, BoardField.Codes[2]);
         Assert.Equal(11, _field.SavedUnits[2]);
         Assert.Equal(1, _field.Played("Bop"));
+        Assert.Equal("1", BoardField.Units[2].go!.GetComponentInChildren<TextMesh>()!.Text);
     }
 
     [Fact]
@@ -281,8 +282,13 @@ public sealed class BoardTests : IDisposable
         Assert.Equal("14", go.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Name);
         Assert.Same(BoardField.BattleStage.GetChild(5), go.Transform.Parent);
         Assert.Equal(14, BoardField.UnitOf(BoardField.Units[5]).Code);
-        var badge = go.GetComponentInChildren<TextMesh>()!;
+        var badge = go.GetComponentInChildren<TextMesh>(true)!;
         Assert.Equal("4", badge.Text);
+        Assert.False(badge.GameObject.ActiveSelf, "the badge waits for the board to come up");
+
+        _field.Arrive(0);
+        Assert.True(badge.GameObject.ActiveSelf);
+        Assert.True(BoardField.Enemies[0].go!.GetComponentInChildren<TextMesh>()!.GameObject.ActiveSelf);
     }
 
     [Fact]

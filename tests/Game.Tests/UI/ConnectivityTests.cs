@@ -43,6 +43,18 @@ public sealed class ConnectivityTests : IDisposable
     }
 
     [Fact]
+    public void Losing_and_regaining_the_connection_each_say_so_once_in_the_log()
+    {
+        Online(false);
+        _world.Step(30);
+        Online(true);
+        _world.Step(30);
+
+        var lines = _world.Context.Log.Recent.Select(l => l.Text).Where(t => t.Contains("internet connection", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.Equal(["No internet connection: the game waits behind the no-connection alert.", "The internet connection is back: the game goes on."], lines);
+    }
+
+    [Fact]
     public void A_connection_that_flaps_leaves_one_alert_and_never_leaves_time_frozen_once_it_is_back()
     {
         for (int i = 0; i < 6; i++)

@@ -1,26 +1,30 @@
+using Zorbel.Game.Core;
+using Zorbel.Game.MusicBox;
+
 namespace Zorbel.Game.Content.Art;
 
 /// <summary>
 /// The resource path of every generated picture, for the scene content and the interface to
 /// look them up. A loaded picture is named by the last part of its path ("Zorbel/7" is "7").
+/// The paths of the units and the music box are those their screens load by.
 /// </summary>
 public static class ArtCatalog
 {
     /// <summary>A player's unit standing on the board, pivot at its feet; codes 1 to 20.</summary>
-    public static string Unit(int code) => $"Zorbel/{code}";
+    public static string Unit(int code) => UnitResources.Picture(code);
 
     /// <summary>The large picture of a unit for the collection book, centred; codes 1 to 20.</summary>
-    public static string Portrait(int code) => $"Zorbel/Images/{code}";
+    public static string Portrait(int code) => UnitResources.Portrait(code);
 
     public static string Enemy(int code) => $"Enemies/{code}";
 
     /// <summary>A music-box character's head; code 0 is the empty look, 1 to 19 the sound codes.</summary>
-    public static string MusicBoxHead(int code, bool horror) => $"MusicBox/Sprites/{code}/Head{(horror ? "True" : "False")}";
+    public static string MusicBoxHead(int code, bool horror) => MusicBoxResources.Head(code, horror);
 
-    public static string MusicBoxBody(int code, bool horror) => $"MusicBox/Sprites/{code}/Body{(horror ? "True" : "False")}";
+    public static string MusicBoxBody(int code, bool horror) => MusicBoxResources.Body(code, horror);
 
     /// <summary>The icon of a music-box sound tile; codes 1 to 19.</summary>
-    public static string MusicBoxIcon(int code, bool horror) => $"MusicBox/Icons/Icon {code}/{(horror ? "True" : "False")}";
+    public static string MusicBoxIcon(int code, bool horror) => MusicBoxResources.Icon(code, horror);
 
     public const string Runner = "Runner/Chibi";
     public const string RoadEnemy = "Runner/Enemy";

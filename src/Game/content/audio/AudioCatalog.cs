@@ -1,3 +1,6 @@
+using Zorbel.Game.Core;
+using Zorbel.Game.MusicBox;
+
 namespace Zorbel.Game.Content.Audio;
 
 /// <summary>
@@ -24,13 +27,13 @@ public static class AudioCatalog
     public static string Hit(int variant) => $"Hit{variant}";
 
     /// <summary>The sound name of a unit's voice; codes 1 to 20.</summary>
-    public static string Voice(int code) => $"TTS/{code}";
+    public static string Voice(int code) => UnitResources.Voice(code);
 
     /// <summary>The path of a sound name under the sounds folder.</summary>
     public static string Path(string name) => Folder + name;
 
     /// <summary>The folder of the clips of a music-box sound code (1 to 19).</summary>
-    public static string MusicBoxFolder(int code) => $"MusicBox/Sounds/{code}";
+    public static string MusicBoxFolder(int code) => MusicBoxResources.ClipFolder(code);
 
     /// <summary>A part's first take, the clip its character plays on every beat, or on even beats when the part varies.</summary>
     public static string MusicBoxTake(int code) => MusicBoxFolder(code) + "/1 Take";

@@ -16,7 +16,7 @@ internal static class HpBarTemplate
 
     const float FacingTilt = 50f;
     const float FillInset = 0.1f;
-    const float Lift = 1.2f;
+    const float Lift = 0.8f;
 
     public static GameObject Build()
     {
