@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorbel.Engine;
 
 /// <summary>
-/// Euler angles in degrees, applied z, then x, then y (the order the game's design assumes).
+/// Euler angles in degrees, applied z, then x, then y (the order the game's scenes give their angles in).
 /// Positive y turns +z toward +x; positive x tips +z down.
 /// </summary>
 public static class Rotations

@@ -6,14 +6,7 @@ namespace Zorbel.Game.Core;
 static class SingletonLookup
 {
     /// <summary>The instance kept in <paramref name="slot"/> while it lives; otherwise found or made, and kept.</summary>
-    public static T Resolve<T>(ContextLocal<T> slot) where T : Behaviour, new()
-    {
-        var current = slot.Value;
-        if (EngineObject.IsAlive(current)) return current!;
-        current = FindOrCreate<T>();
-        slot.Value = current;
-        return current;
-    }
+    public static T Resolve<T>(ContextLocal<T> slot) where T : Behaviour, new() => slot.LiveOrBuild(FindOrCreate<T>);
 
     /// <summary>
     /// The first active T of the loaded scenes (an error line when there are several), or else a

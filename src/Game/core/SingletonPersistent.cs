@@ -16,8 +16,8 @@ public abstract class SingletonPersistent<T> : Behaviour where T : Behaviour, ne
     /// <summary>Claims the instance or removes a duplicate; a subclass that overrides it calls it first.</summary>
     protected override void Awake()
     {
-        var current = _instance.Value;
-        if (!IsAlive(current))
+        var current = _instance.Live();
+        if (current is null)
         {
             _instance.Value = (T)(Behaviour)this;
             Debug.Log("set " + GameObject + " " + nameof(DontDestroyOnLoad));

@@ -19,15 +19,14 @@ public sealed class BannerStrip : Behaviour
     BannerAd? _banner;
 
     /// <summary>The banner on the screen, or null.</summary>
-    public static BannerAd? Shown => IsAlive(s_strip.Value) && s_strip.Value!.GameObject.ActiveSelf ? s_strip.Value._banner : null;
+    public static BannerAd? Shown => s_strip.Live() is { GameObject.ActiveSelf: true } strip ? strip._banner : null;
 
     internal static void Show(BannerAd banner)
     {
         if (banner.IsDestroyed || !banner.IsLoaded) return;
-        var strip = s_strip.Value;
-        if (!IsAlive(strip)) s_strip.Value = strip = BannerStripBuilder.Build();
+        var strip = s_strip.LiveOrBuild(BannerStripBuilder.Build);
         bool wasShown = ReferenceEquals(Shown, banner);
-        strip!._banner = banner;
+        strip._banner = banner;
         strip.GameObject.Transform.GetChild(0).LocalPosition = new Vector3(UiKit.Width / 2f, banner.Position == BannerPosition.Top ? UiKit.Height - Height / 2f : Height / 2f, 0f);
         strip.GameObject.SetActive(true);
         if (!wasShown) banner.ReportShown();
@@ -35,8 +34,7 @@ public sealed class BannerStrip : Behaviour
 
     internal static void Hide(BannerAd banner)
     {
-        var strip = s_strip.Value;
-        if (IsAlive(strip) && ReferenceEquals(strip!._banner, banner)) strip.GameObject.SetActive(false);
+        if (s_strip.Live() is { } strip && ReferenceEquals(strip._banner, banner)) strip.GameObject.SetActive(false);
     }
 
     internal void OnPressed() => _banner?.ReportClicked();

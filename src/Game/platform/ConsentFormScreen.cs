@@ -15,13 +15,12 @@ public sealed class ConsentFormScreen : OverlayScreen
     Action<bool>? _onAnswer;
 
     /// <summary>True while the form is on the screen.</summary>
-    public static bool IsShown => IsAlive(s_screen.Value) && s_screen.Value!._onAnswer is not null;
+    public static bool IsShown => s_screen.Live() is { _onAnswer: not null };
 
     internal static void Present(Action<bool> onAnswer)
     {
-        var screen = s_screen.Value;
-        if (!IsAlive(screen)) s_screen.Value = screen = ConsentFormBuilder.Build();
-        screen!._onAnswer = onAnswer;
+        var screen = s_screen.LiveOrBuild(ConsentFormBuilder.Build);
+        screen._onAnswer = onAnswer;
         screen.ShowOverlay();
     }
 
@@ -32,11 +31,5 @@ public sealed class ConsentFormScreen : OverlayScreen
         _onAnswer = null;
         HideOverlay();
         onAnswer(accepted);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(s_screen.Value, this)) s_screen.Value = null;
     }
 }

@@ -30,14 +30,13 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
     int _shown;
 
     /// <summary>The advertisement on the screen, or null.</summary>
-    public static FullScreenAd? Showing => IsAlive(s_screen.Value) ? s_screen.Value!._ad : null;
+    public static FullScreenAd? Showing => s_screen.Live()?._ad;
 
     /// <summary>Puts <paramref name="ad"/> on the screen; false when another one is up.</summary>
     internal static bool Present(FullScreenAd ad, Action<AdReward>? onReward, float countdownSeconds)
     {
-        var screen = s_screen.Value;
-        if (!IsAlive(screen)) s_screen.Value = screen = HouseAdBuilder.Build();
-        if (screen!._ad is not null) return false;
+        var screen = s_screen.LiveOrBuild(HouseAdBuilder.Build);
+        if (screen._ad is not null) return false;
         screen.Open(ad, onReward, countdownSeconds);
         return true;
     }
@@ -103,11 +102,5 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
             (false, true) => $"Advertisement: {seconds} s",
             (false, false) => "Thanks for watching!",
         };
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(s_screen.Value, this)) s_screen.Value = null;
     }
 }

@@ -20,16 +20,15 @@ public sealed class RatingDialog : OverlayScreen, IUpdatable
 #pragma warning restore IDE1006
     int _rating;
 
-    public static bool IsShown => IsAlive(s_dialog.Value) && s_dialog.Value!.GameObject.ActiveSelf;
+    public static bool IsShown => s_dialog.Live() is { GameObject.ActiveSelf: true };
 
     /// <summary>The number of stars picked, 0 while none is.</summary>
     public int Rating => _rating;
 
     internal static void Present(ReviewInfo info)
     {
-        var dialog = s_dialog.Value;
-        if (!IsAlive(dialog)) s_dialog.Value = dialog = RatingDialogBuilder.Build();
-        dialog!.Pick(0);
+        var dialog = s_dialog.LiveOrBuild(RatingDialogBuilder.Build);
+        dialog.Pick(0);
         dialog.ShowOverlay();
         Debug.Log($"Rating dialog shown for review {info.Token[..8]}.");
     }
@@ -50,11 +49,5 @@ public sealed class RatingDialog : OverlayScreen, IUpdatable
     {
         if (sent && _rating > 0) Debug.Log($"Rating sent: {_rating} of 5 stars.");
         HideOverlay();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (ReferenceEquals(s_dialog.Value, this)) s_dialog.Value = null;
     }
 }

@@ -15,16 +15,13 @@ public sealed class ServicePump : Behaviour, IUpdatable
 
     readonly List<ServiceThread> _threads = new();
 
-    internal static void Register(ServiceThread thread)
+    internal static void Register(ServiceThread thread) => s_pump.LiveOrBuild(Create)._threads.Add(thread);
+
+    static ServicePump Create()
     {
-        var pump = s_pump.Value;
-        if (!IsAlive(pump))
-        {
-            var go = new GameObject(nameof(ServicePump)) { HideFlags = HideFlags.HideAndDontSave };
-            DontDestroyOnLoad(go);
-            s_pump.Value = pump = go.AddComponent<ServicePump>();
-        }
-        pump!._threads.Add(thread);
+        var go = new GameObject(nameof(ServicePump)) { HideFlags = HideFlags.HideAndDontSave };
+        DontDestroyOnLoad(go);
+        return go.AddComponent<ServicePump>();
     }
 
     public void Update()

@@ -19,7 +19,7 @@ public sealed class StoreReview : Behaviour
     ReviewManager? _reviewManager;
 
     /// <summary>The live store review, or null.</summary>
-    public static StoreReview? Instance => IsAlive(s_instance.Value) ? s_instance.Value : null;
+    public static StoreReview? Instance => s_instance.Live();
 
     /// <summary>The store page address the package identifier is appended to; a setting of the content.</summary>
     public string StoreUrl { get; set; } = DefaultStoreUrl;

@@ -36,7 +36,7 @@ public sealed class LoadingSceneController : Behaviour
     {
         get
         {
-            if (IsAlive(instance.Value)) return instance.Value!;
+            if (instance.Live() is { } live) return live;
             var found = FindObjectsOfType<LoadingSceneController>();
             instance.Value = found.Count > 0 ? found[0] : Instantiate(Resources.Load<GameObject>(TemplatePath)!).GetComponent<LoadingSceneController>();
             return instance.Value!;

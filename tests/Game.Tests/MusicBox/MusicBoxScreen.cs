@@ -68,16 +68,9 @@ internal sealed class MusicBoxScreen : IDisposable
     /// <summary>Presses on <paramref name="from"/>, moves through <paramref name="path"/> one frame a point, and releases at the last point.</summary>
     public void Drag(Vector2 from, params Vector2[] path)
     {
-        var input = World.Context.Input;
-        input.QueuePointerPress(from);
-        World.Step();
-        foreach (var point in path)
-        {
-            input.QueuePointerMove(point);
-            World.Step();
-        }
-        input.QueuePointerRelease(path[^1]);
-        World.Step();
+        World.Press(from);
+        foreach (var point in path) World.Move(point);
+        World.Release(path[^1]);
     }
 
     public void Click(GameObject target) => MainScreen.Click(World, target);

@@ -61,6 +61,25 @@ public sealed class MusicBoxNewsTests : IDisposable
     }
 
     [Fact]
+    public void The_music_box_button_wears_a_new_mark_from_a_collected_unit_until_the_music_box_is_opened_and_a_click_on_the_mark_opens_it()
+    {
+        Launch();
+        var ui = MainScreen.Controller;
+        var mark = MainScreen.Child(ui._readyUI, "MusicBox/New");
+        Assert.False(mark.ActiveInHierarchy);
+
+        ui.NewUnitCountUp(2);
+        _world.Step();
+        Assert.True(mark.ActiveInHierarchy);
+
+        MainScreen.Click(_world, mark);
+        Assert.True(ui.IsMusicBoxShown);
+        ui.OffMusicBox();
+        _world.Step();
+        Assert.False(mark.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_music_box_silences_the_music_while_open_and_brings_it_back_from_the_start_when_closed()
     {
         Launch();

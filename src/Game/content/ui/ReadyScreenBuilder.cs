@@ -7,9 +7,10 @@ namespace Zorbel.Game.Content;
 
 /// <summary>
 /// The Ready screen: the settings button in the top-right corner, the collection and music box
-/// buttons in the bottom corners and, between them, the hint that a tap starts the run. The
-/// middle of the screen, where the road and the crowd are, is left free for that tap. Above it,
-/// when the save could not be read or written, a note says so once.
+/// buttons in the bottom corners (the music box's with a "new" mark while characters wait
+/// there) and, between them, the hint that a tap starts the run. The middle of the screen,
+/// where the road and the crowd are, is left free for that tap. Above it, when the save could
+/// not be read or written, a note says so once.
 /// </summary>
 internal static class ReadyScreenBuilder
 {
@@ -26,6 +27,9 @@ internal static class ReadyScreenBuilder
         Caption(collection.Transform, "Collection");
         var musicBox = UiKit.Button("MusicBox", t, new Vector2(920f, 250f + UiKit.BannerHeight), CornerButton, ArtCatalog.MusicBox, controller.OnMusicBox);
         Caption(musicBox.Transform, "Music Box");
+        var news = musicBox.GameObject.AddComponent<MusicBoxNewsBadge>();
+        news._mainUI = controller;
+        news._badge = MainScreenBuilder.Hidden(UiKit.Picture("New", musicBox.Transform, new Vector2(70f, 70f), new Vector2(80f, 80f), ArtCatalog.BadgeNew).GameObject);
 
         var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f + UiKit.BannerHeight), new Vector2(560f, 300f));
         UiKit.Picture("Hand", hint.Transform, new Vector2(0f, 70f), new Vector2(150f, 150f), ArtCatalog.Hand);
