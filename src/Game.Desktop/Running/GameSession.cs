@@ -16,7 +16,7 @@ namespace Zorbel.Desktop.Running;
 public sealed class GameSession : IDisposable
 {
     /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown, with nothing over it, before the run ends, so the last picture has settled.</summary>
-    const int StageSettleFrames = 90;
+    const int StageSettleFrames = 60;
 
     int _stageShownSince = -1;
     bool _stageAnnounced;
