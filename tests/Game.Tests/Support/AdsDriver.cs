@@ -16,7 +16,7 @@ public static class AdsDriver
     /// <summary>Sets the stand-in's mode with no delays and the given countdown; call before the ad service starts.</summary>
     public static AdsSettings UseAds(this GameWorld world, AdsMode mode, float countdownSeconds = 0f)
     {
-        var settings = AdsSdk.Current.Settings;
+        var settings = world.Ads.Settings;
         settings.Mode = mode;
         settings.InitDelay = TimeSpan.Zero;
         settings.LoadDelay = TimeSpan.Zero;
@@ -39,7 +39,7 @@ public static class AdsDriver
     }
 
     /// <summary>Steps frames until the stand-in's thread has nothing due and the main thread has run what it queued.</summary>
-    public static void Settle(this GameWorld world) => world.Settle(AdsSdk.Current.Thread);
+    public static void Settle(this GameWorld world) => world.Settle(world.Ads.Thread);
 
     /// <summary>Steps frames until <paramref name="service"/> has nothing due and the main thread has run what it queued.</summary>
     public static void Settle(this GameWorld world, ServiceThread service)
