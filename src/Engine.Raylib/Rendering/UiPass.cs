@@ -97,8 +97,19 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
         var (uvTopLeft, uvBottomRight) = (Vector2.Zero, Vector2.One);
         if (image.Sprite is { Texture: var source })
         {
-            uvTopLeft = new Vector2(image.Source.X / source.Width, image.Source.Y / source.Height);
-            uvBottomRight = new Vector2(image.Source.XMax / source.Width, image.Source.YMax / source.Height);
+            var shown = image.Source;
+            if (shown.Width > 0 && shown.Height > 0)
+            {
+                // Only the inked part of the picture is drawn: its clear margins would blend to nothing.
+                var drawn = InkBounds.Clip(shown, textures.InkOf(source));
+                if (drawn.Width <= 0 || drawn.Height <= 0) return;
+                float left = r.X + (drawn.X - shown.X) / shown.Width * r.Width, right = r.X + (drawn.XMax - shown.X) / shown.Width * r.Width;
+                float top = r.YMax - (drawn.Y - shown.Y) / shown.Height * r.Height, bottom = r.YMax - (drawn.YMax - shown.Y) / shown.Height * r.Height;
+                r = new Rect(left, bottom, right - left, top - bottom);
+                shown = drawn;
+            }
+            uvTopLeft = new Vector2(shown.X / source.Width, shown.Y / source.Height);
+            uvBottomRight = new Vector2(shown.XMax / source.Width, shown.YMax / source.Height);
         }
         QuadPainter.Draw(texture,
             place.ToPicture(new Vector2(r.X, r.Y)), place.ToPicture(new Vector2(r.XMax, r.Y)),

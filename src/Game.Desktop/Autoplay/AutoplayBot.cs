@@ -23,7 +23,7 @@ public sealed class AutoplayBot : IInputFeed
     const int LookEvery = 6;
     const int AfterTap = 12;
     const int MergeSettle = 100;
-    const int ReadySettle = 30;
+    const int ReadySettle = 120;
     const int StuckFrames = 600;
     const int BoardGlide = 10;
     const int MostMergeTries = 3;
@@ -43,6 +43,7 @@ public sealed class AutoplayBot : IInputFeed
     int _stageSeen;
     int _visitedStage;
     int _idleSince;
+    int _lastCovered;
     bool _rouletteTried;
     (int From, int To) _lastMerge = (-1, -1);
     int _mergeTries;
@@ -60,6 +61,7 @@ public sealed class AutoplayBot : IInputFeed
     public void Deliver(int frame, InputState input, ScreenInfo screen)
     {
         _frame = frame;
+        if (input.IsCaptured) _lastCovered = frame;
         var game = _view.Game;
         Follow(game);
         if (_gesture is { Done: false })
@@ -78,7 +80,8 @@ public sealed class AutoplayBot : IInputFeed
         _lookAt = frame + LookEvery;
         _view.Look();
         var next = Decide(game, input);
-        if (next is null)
+        // A battle plays itself: watching it is not being stuck.
+        if (next is null && _state != GameState.Battle)
         {
             if (frame - _idleSince > StuckFrames) next = Unstick();
         }
@@ -168,7 +171,8 @@ public sealed class AutoplayBot : IInputFeed
 
     Gesture? Ready(GameManager game)
     {
-        if (_frame - _stateSince < ReadySettle) return null;
+        // A moment to look at the stage, also after an advertisement or form over it has gone.
+        if (_frame - Math.Max(_stateSince, _lastCovered) < ReadySettle) return null;
         if (_visitedStage != game.StageText)
         {
             _visitedStage = game.StageText;

@@ -27,7 +27,7 @@ public sealed class GameBoot : IGameBoot
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 
     public int StageShown(EngineContext context) =>
-        Managers.GameIfStarted is { State: Protocol.GameState.Ready } game ? game.StageText : 0;
+        Managers.GameIfStarted is { State: Protocol.GameState.Ready, MainUI: { IsMusicBoxShown: false, IsPopUpOpen: false } } game ? game.StageText : 0;
 
     public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
 

@@ -17,7 +17,7 @@ public interface IGameBoot
     /// <summary>The game's state as the JSON object that <c>--state</c> writes; called once, after the last frame.</summary>
     string StateJson(EngineContext context);
 
-    /// <summary>The stage number the game shows, 0 before the game has started; read between frames.</summary>
+    /// <summary>The stage number the Ready screen shows, 0 before the game has started or while another screen or a pop-up covers it; read between frames.</summary>
     int StageShown(EngineContext context);
 
     /// <summary>The content fault that stopped the game from starting, described, or null when it plays; called after the last frame.</summary>

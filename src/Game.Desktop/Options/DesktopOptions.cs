@@ -45,7 +45,7 @@ public sealed record DesktopOptions
         OptionSpec.Flag("--uncapped", "no frame cap, for measuring", o => o with { Uncapped = true }),
         OptionSpec.Flag("--verbose", "the console shows every log line, not only warnings, errors and the start and end lines", o => o with { Verbose = true }),
         OptionSpec.Flag("--autoplay", "a bot plays: starts runs, steers, buys, merges, fights, takes the ending's offers, and plays the music box now and then", o => o with { Autoplay = true }),
-        OptionSpec.Value("--until-stage", "N", "exit with code 0 once the Ready screen has shown stage N for 1.5 s with nothing over it", (o, v) => o with { UntilStage = OptionValues.PositiveInt(v) }),
+        OptionSpec.Value("--until-stage", "N", "exit with code 0 once the Ready screen has shown stage N for 1 s with nothing over it", (o, v) => o with { UntilStage = OptionValues.PositiveInt(v) }),
         OptionSpec.Value("--frame-log", "FILE", "write one line per frame: frame number, milliseconds of logic, milliseconds of drawing", (o, v) => o with { FrameLogFile = OptionValues.Path(v) }),
     ];
 

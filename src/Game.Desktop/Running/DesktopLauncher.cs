@@ -39,11 +39,12 @@ public static class DesktopLauncher
 
         options = options with { CacheDirectory = CacheLocation.Default(environment) };
         using var session = GameSession.Start(options, script, saveDirectory, console);
+        // Before the start is announced, so that whoever waits for that line may stop the game at once.
+        using var signals = QuitOnStopSignal(session.Context);
         if (!StartFrameLog(session)) return ExitCodes.Failure;
         session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
-        using var signals = QuitOnStopSignal(session.Context);
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
     }
 

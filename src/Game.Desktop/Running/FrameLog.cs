@@ -11,14 +11,21 @@ namespace Zorbel.Desktop.Running;
 public sealed class FrameLog : IDisposable
 {
     readonly StreamWriter _writer;
+    char[] _line = new char[64];
 
     FrameLog(StreamWriter writer) => _writer = writer;
 
     /// <summary>Creates or empties the file; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be written.</summary>
     public static FrameLog Create(string path) => new(new StreamWriter(path, append: false));
 
-    public void Write(FrameTiming timing) =>
-        _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{timing.Frame} {timing.LogicMs:0.000} {timing.DrawMs:0.000}"));
+    /// <summary>Formats into one buffer kept for the purpose, so that measuring makes no garbage of its own every frame.</summary>
+    public void Write(FrameTiming timing)
+    {
+        int length;
+        while (!_line.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{timing.Frame} {timing.LogicMs:0.000} {timing.DrawMs:0.000}", out length))
+            _line = new char[_line.Length * 2];
+        _writer.WriteLine(_line, 0, length);
+    }
 
     public void Dispose() => _writer.Dispose();
 }

@@ -16,14 +16,14 @@ namespace Zorbel.Desktop.Running;
 public sealed class GameSession : IDisposable
 {
     /// <summary>Frames the stage asked for by <c>--until-stage</c> stays shown, with nothing over it, before the run ends, so the last picture has settled.</summary>
-    const int StageSettleFrames = 90;
+    const int StageSettleFrames = 60;
 
     int _stageShownSince = -1;
     bool _stageAnnounced;
 
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
-    readonly IReadOnlyList<IInputFeed> _feeds;
+    readonly IInputFeed[] _feeds;
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
@@ -33,7 +33,8 @@ public sealed class GameSession : IDisposable
         Options = options;
         Context = context;
         _logFile = logFile;
-        _feeds = feeds;
+        // An array, so that going through the feeds every frame makes no enumerator.
+        _feeds = [.. feeds];
     }
 
     public DesktopOptions Options { get; }

@@ -41,6 +41,21 @@ public sealed class FrameLogTests : IDisposable
     }
 
     [Fact]
+    public void Each_line_reads_frame_logic_and_drawing_with_three_decimals_however_long_the_figures()
+    {
+        Directory.CreateDirectory(_root);
+        var path = Path.Combine(_root, "frames.txt");
+
+        using (var log = FrameLog.Create(path))
+        {
+            log.Write(new Engine.FrameTiming(7, 1.25, 0.5));
+            log.Write(new Engine.FrameTiming(8, 1e70, 2));
+        }
+
+        Assert.Equal(["7 1.250 0.500", "8 1" + new string('0', 70) + ".000 2.000"], File.ReadAllLines(path));
+    }
+
+    [Fact]
     public void A_frame_log_that_cannot_be_written_fails_the_run_before_its_first_frame()
     {
         var unwritable = Path.Combine(_root, "no-such-folder", "frames.txt");
