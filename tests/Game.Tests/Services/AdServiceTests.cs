@@ -60,7 +60,7 @@ public sealed class AdServiceTests : IDisposable
         var ads = _world.StartAds();
 
         Assert.Equal(testAds, ads.IsTestAD);
-        Assert.Equal(units, AdsSdk.Current.RequestedUnits);
+        Assert.Equal(units, _world.Ads.RequestedUnits);
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public sealed class AdServiceTests : IDisposable
         var ads = _world.StartAds();
         ads.IsNewStart = false;
         // The rewarded ad of this start is used up; the next is still loading when the player asks again.
-        AdsSdk.Current.Settings.LoadDelay = TimeSpan.FromSeconds(30);
+        _world.Ads.Settings.LoadDelay = TimeSpan.FromSeconds(30);
         ads.LoadRewardedAd();
         int runs = 0;
 
