@@ -23,7 +23,7 @@ public sealed class GameSession : IDisposable
 
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
-    readonly IReadOnlyList<IInputFeed> _feeds;
+    readonly IInputFeed[] _feeds;
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
@@ -33,7 +33,8 @@ public sealed class GameSession : IDisposable
         Options = options;
         Context = context;
         _logFile = logFile;
-        _feeds = feeds;
+        // An array, so that going through the feeds every frame makes no enumerator.
+        _feeds = [.. feeds];
     }
 
     public DesktopOptions Options { get; }

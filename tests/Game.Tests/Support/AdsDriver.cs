@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorbel.Engine;
 using Zorbel.Game.Platform;
 using Zorbel.Game.Services;
@@ -12,12 +11,12 @@ namespace Zorbel.Game.Tests.Support;
 /// </summary>
 public static class AdsDriver
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    const int PatienceFrames = 60 * 60;
 
     /// <summary>Sets the stand-in's mode with no delays and the given countdown; call before the ad service starts.</summary>
     public static AdsSettings UseAds(this GameWorld world, AdsMode mode, float countdownSeconds = 0f)
     {
-        var settings = AdsSdk.Current.Settings;
+        var settings = world.Ads.Settings;
         settings.Mode = mode;
         settings.InitDelay = TimeSpan.Zero;
         settings.LoadDelay = TimeSpan.Zero;
@@ -25,20 +24,22 @@ public static class AdsDriver
         return settings;
     }
 
-    /// <summary>Steps frames until <paramref name="condition"/> holds; fails the test when it does not within a few seconds.</summary>
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds; fails the test when it does not within
+    /// a minute of the app's time. The stand-ins answer by the app's time, so the bound is a number
+    /// of frames, the same on a slow machine as on a fast one.
+    /// </summary>
     public static void StepUntil(this GameWorld world, Func<bool> condition, string what)
     {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
+        for (int frames = 0; !condition(); frames++)
         {
-            if (watch.Elapsed > Patience) throw new TimeoutException($"Waited in vain for {what}.");
-            Thread.Sleep(1);
+            if (frames == PatienceFrames) throw new TimeoutException($"Waited in vain for {what}.");
             world.Step();
         }
     }
 
     /// <summary>Steps frames until the stand-in's thread has nothing due and the main thread has run what it queued.</summary>
-    public static void Settle(this GameWorld world) => world.Settle(AdsSdk.Current.Thread);
+    public static void Settle(this GameWorld world) => world.Settle(world.Ads.Thread);
 
     /// <summary>Steps frames until <paramref name="service"/> has nothing due and the main thread has run what it queued.</summary>
     public static void Settle(this GameWorld world, ServiceThread service)

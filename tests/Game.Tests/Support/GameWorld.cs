@@ -24,6 +24,9 @@ public sealed class GameWorld : IDisposable
     }
 
     public EngineContext Context { get; private set; }
+
+    /// <summary>This world's ads stand-in, whichever context is current on the calling thread.</summary>
+    public AdsSdk Ads { get; private set; } = null!;
     public string SaveDirectory { get; }
     public KeyValueStore Store => Context.Store;
     public Log Log => Context.Log;
@@ -83,8 +86,9 @@ public sealed class GameWorld : IDisposable
         GameContent.Register(context);
         // As a fresh start from a script: no advertisement fills and no consent form comes, unless a test asks
         // for them; no load even finishes, so failed loads stand among no test's errors.
-        AdsSdk.Current.Settings.Mode = AdsMode.NoFill;
-        AdsSdk.Current.Settings.LoadDelay = TimeSpan.FromDays(1);
+        Ads = AdsSdk.Current;
+        Ads.Settings.Mode = AdsMode.NoFill;
+        Ads.Settings.LoadDelay = TimeSpan.FromDays(1);
         ConsentService.Current.Settings.Mode = ConsentMode.Given;
         return context;
     }

@@ -35,11 +35,11 @@ public static class BattleFieldBuilder
     public static GameObject Build(Transform road)
     {
         var field = new GameObject("BattleStage", road);
-        RoadParts.Trigger(field, "BattleField", new Vector3(14f, 3f, 1f), new Vector3(0f, 1.5f, -6f));
+        WorldParts.Trigger(field, "BattleField", new Vector3(14f, 3f, 1f), new Vector3(0f, 1.5f, -6f));
         // The floor is drawn by the field itself: its children are the board's slots.
         var floor = field.AddComponent<MeshRenderer>();
         floor.Mesh = TiledSurface.Build(-8f, 8f, -8f, 16f, 4f, Surface);
-        floor.Materials = [RoadParts.Textured(ArtCatalog.BattleTile)];
+        floor.Materials = [WorldParts.Textured(ArtCatalog.BattleTile)];
 
         for (int i = 0; i < SlotCount; i++) BuildAllySlot(field.Transform, i);
         var enemies = new GameObject("Enemies", field.Transform);
@@ -61,8 +61,8 @@ public static class BattleFieldBuilder
     {
         var slot = new GameObject(index.ToString(CultureInfo.InvariantCulture), field) { Layer = PhysicsLayers.Unit };
         slot.Transform.LocalPosition = SlotPlace(index, false);
-        RoadParts.FlatPicture("Tile", slot.Transform, ArtCatalog.Slot, new Vector3(0f, TileLift, 0f), TileScale);
-        var marker = RoadParts.FlatPicture("Marker", slot.Transform, ArtCatalog.SlotMarker, new Vector3(0f, MarkerLift, 0f), TileScale * 1.05f);
+        WorldParts.FlatPicture("Tile", slot.Transform, ArtCatalog.Slot, new Vector3(0f, TileLift, 0f), TileScale);
+        var marker = WorldParts.FlatPicture("Marker", slot.Transform, ArtCatalog.SlotMarker, new Vector3(0f, MarkerLift, 0f), TileScale * 1.05f);
         marker.GameObject.SetActive(false);
 
         var tile = slot.AddComponent<BoxCollider>();
@@ -79,7 +79,7 @@ public static class BattleFieldBuilder
     {
         var slot = new GameObject(index.ToString(CultureInfo.InvariantCulture), enemies);
         slot.Transform.LocalPosition = SlotPlace(index, true);
-        var tile = RoadParts.FlatPicture("Tile", slot.Transform, ArtCatalog.Slot, new Vector3(0f, TileLift, 0f), TileScale);
+        var tile = WorldParts.FlatPicture("Tile", slot.Transform, ArtCatalog.Slot, new Vector3(0f, TileLift, 0f), TileScale);
         tile.Color = Color.FromHex("FFC9C2");
     }
 

@@ -31,19 +31,19 @@ public static class RoadBuilder
     {
         var end = new GameObject("End", road);
         var top = new Vector3(0f, EndPieceSurface, 0f);
-        RoadParts.Mesh("Paving", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadBack, RoadFront, HalfWidth), RoadParts.Textured(ArtCatalog.RoadTile), top);
-        var meadow = RoadParts.Textured(ArtCatalog.GrassTile);
+        WorldParts.Mesh("Paving", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadBack, RoadFront, HalfWidth), WorldParts.Textured(ArtCatalog.RoadTile), top);
+        var meadow = WorldParts.Textured(ArtCatalog.GrassTile);
         var belowRoad = top - new Vector3(0f, 0.02f, 0f);
-        RoadParts.Mesh("MeadowLeft", end.Transform, TiledSurface.Build(-MeadowHalfWidth, -HalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
-        RoadParts.Mesh("MeadowRight", end.Transform, TiledSurface.Build(HalfWidth, MeadowHalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
-        RoadParts.Mesh("MeadowBeyond", end.Transform, TiledSurface.Build(-MeadowHalfWidth, MeadowHalfWidth, RoadFront, RoadFront + 96f, 8f), meadow, belowRoad);
+        WorldParts.Mesh("MeadowLeft", end.Transform, TiledSurface.Build(-MeadowHalfWidth, -HalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
+        WorldParts.Mesh("MeadowRight", end.Transform, TiledSurface.Build(HalfWidth, MeadowHalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
+        WorldParts.Mesh("MeadowBeyond", end.Transform, TiledSurface.Build(-MeadowHalfWidth, MeadowHalfWidth, RoadFront, RoadFront + 96f, 8f), meadow, belowRoad);
 
         var kerb = MeshBuilder.Box(new Vector3(0.3f, 0.3f, RoadFront - RoadBack));
-        var kerbPaint = RoadParts.Paint("F2EEE4");
+        var kerbPaint = WorldParts.Paint("F2EEE4");
         float kerbZ = (RoadBack + RoadFront) / 2f;
-        RoadParts.Mesh("KerbLeft", end.Transform, kerb, kerbPaint, new Vector3(-HalfWidth - 0.15f, EndPieceSurface + 0.1f, kerbZ));
-        RoadParts.Mesh("KerbRight", end.Transform, kerb, kerbPaint, new Vector3(HalfWidth + 0.15f, EndPieceSurface + 0.1f, kerbZ));
+        WorldParts.Mesh("KerbLeft", end.Transform, kerb, kerbPaint, new Vector3(-HalfWidth - 0.15f, EndPieceSurface + 0.1f, kerbZ));
+        WorldParts.Mesh("KerbRight", end.Transform, kerb, kerbPaint, new Vector3(HalfWidth + 0.15f, EndPieceSurface + 0.1f, kerbZ));
 
-        RoadParts.Mesh("Finish", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadFront - 2.3f, RoadFront, 2.3f), RoadParts.Textured(ArtCatalog.FinishTile), top + new Vector3(0f, 0.01f, 0f));
+        WorldParts.Mesh("Finish", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadFront - 2.3f, RoadFront, 2.3f), WorldParts.Textured(ArtCatalog.FinishTile), top + new Vector3(0f, 0.01f, 0f));
     }
 }

@@ -17,7 +17,7 @@ internal static class ArrowTemplate
     {
         var arrow = GameObject.CreateTemplate(Path);
         arrow.AddComponent<Arrow>();
-        var bolt = RoadParts.Picture("Bolt", arrow.Transform, ArtCatalog.Arrow, Vector3.Zero, 1.6f);
+        var bolt = WorldParts.Picture("Bolt", arrow.Transform, ArtCatalog.Arrow, Vector3.Zero, 1.6f);
         bolt.Transform.LocalEulerAngles = new Vector3(50f, 0f, 0f);
         var trail = arrow.AddComponent<ParticleSystem>();
         trail.PlayOnAwake = true;

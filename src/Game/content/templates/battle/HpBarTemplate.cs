@@ -23,8 +23,8 @@ internal static class HpBarTemplate
         var bar = GameObject.CreateTemplate(Path);
         bar.Transform.LocalEulerAngles = new Vector3(FacingTilt, 0f, 0f);
         // Just in front of the frame, so it is drawn over it.
-        RoadParts.Picture("Fill", bar.Transform, ArtCatalog.HpBarFill, new Vector3(FillInset, Lift, -0.02f));
-        RoadParts.Picture("Frame", bar.Transform, ArtCatalog.HpBarFrame, new Vector3(0f, Lift, 0f));
+        WorldParts.Picture("Fill", bar.Transform, ArtCatalog.HpBarFill, new Vector3(FillInset, Lift, -0.02f));
+        WorldParts.Picture("Frame", bar.Transform, ArtCatalog.HpBarFrame, new Vector3(0f, Lift, 0f));
         return bar;
     }
 }

@@ -40,9 +40,9 @@ internal static class UnitTemplate
     public static Transform AddBody(Transform figure, string spritePath)
     {
         var body = new GameObject("Body", figure);
-        var picture = RoadParts.Picture("Picture", body.Transform, spritePath, Vector3.Zero);
+        var picture = WorldParts.Picture("Picture", body.Transform, spritePath, Vector3.Zero);
         picture.Transform.LocalEulerAngles = new Vector3(PictureLean, 0f, 0f);
-        var shadow = RoadParts.Shadow(body.Transform, ShadowScale);
+        var shadow = WorldParts.Shadow(body.Transform, ShadowScale);
         shadow.Color = Color.White.WithAlpha(0.55f);
 
         var badge = new GameObject("Level", body.Transform);

@@ -27,7 +27,7 @@ internal static class EnemyGroupTemplate
     public static GameObject Build()
     {
         var group = GameObject.CreateTemplate("EnemyGroup");
-        RoadParts.Trigger(group, "EnemyZone", new Vector3(10f, 3f, 1f), new Vector3(0f, 1.5f, -4f));
+        WorldParts.Trigger(group, "EnemyZone", new Vector3(10f, 3f, 1f), new Vector3(0f, 1.5f, -4f));
 
         for (int i = 0; i < s_places.Length; i++)
         {
@@ -36,8 +36,8 @@ internal static class EnemyGroupTemplate
             // The figure's point floats at the height the group sorts it to; its picture stands on the road.
             var body = new GameObject("Body", figure.Transform);
             body.Transform.LocalPosition = new Vector3(0f, -FigureHeight, 0f);
-            var picture = RoadParts.Picture("Picture", body.Transform, ArtCatalog.RoadEnemy, Vector3.Zero, 1.25f);
-            RoadParts.Shadow(body.Transform, 0.6f);
+            var picture = WorldParts.Picture("Picture", body.Transform, ArtCatalog.RoadEnemy, Vector3.Zero, 1.25f);
+            WorldParts.Shadow(body.Transform, 0.6f);
             var rush = figure.AddComponent<EnemyFigure>();
             rush._body = body.Transform;
             rush._picture = picture.Transform;

@@ -25,7 +25,7 @@ internal static class GateTemplate
         if (Resources.Load<Material>(Gate.BluePanel) is { } blue) panel.Materials = [blue];
 
         var trigger = new GameObject("Trigger", root.Transform);
-        RoadParts.Trigger(trigger, "Gate", new Vector3(Width, Height + 1f, 0.6f));
+        WorldParts.Trigger(trigger, "Gate", new Vector3(Width, Height + 1f, 0.6f));
 
         var label = new GameObject("Label", root.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.1f);
@@ -34,9 +34,9 @@ internal static class GateTemplate
         text.Color = Color.White;
 
         var post = MeshBuilder.Cylinder(0.12f, Height + 0.2f, 12);
-        var white = RoadParts.Paint("F4F1E8");
-        RoadParts.Mesh("PostLeft", root.Transform, post, white, new Vector3(-Width / 2f, 0.1f, 0f));
-        RoadParts.Mesh("PostRight", root.Transform, post, white, new Vector3(Width / 2f, 0.1f, 0f));
+        var white = WorldParts.Paint("F4F1E8");
+        WorldParts.Mesh("PostLeft", root.Transform, post, white, new Vector3(-Width / 2f, 0.1f, 0f));
+        WorldParts.Mesh("PostRight", root.Transform, post, white, new Vector3(Width / 2f, 0.1f, 0f));
 
         root.AddComponent<Gate>()._text = text;
         return root;

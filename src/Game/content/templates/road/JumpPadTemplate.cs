@@ -13,8 +13,8 @@ internal static class JumpPadTemplate
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate("JumpPad");
-        var plate = RoadParts.Mesh("Plate", root.Transform, MeshBuilder.Box(new Vector3(3.4f, 0.16f, 2.2f)), RoadParts.Textured(ArtCatalog.JumpPad), new Vector3(0f, 0.08f, 0f));
-        RoadParts.Trigger(plate, "JumpPad", new Vector3(3.4f, 1.2f, 2.2f), new Vector3(0f, 0.5f, 0f));
+        var plate = WorldParts.Mesh("Plate", root.Transform, MeshBuilder.Box(new Vector3(3.4f, 0.16f, 2.2f)), WorldParts.Textured(ArtCatalog.JumpPad), new Vector3(0f, 0.08f, 0f));
+        WorldParts.Trigger(plate, "JumpPad", new Vector3(3.4f, 1.2f, 2.2f), new Vector3(0f, 0.5f, 0f));
         root.AddComponent<StageSource>();
         return root;
     }

@@ -17,16 +17,16 @@ internal static class MovingObstacleTemplate
     {
         var root = GameObject.CreateTemplate("MovingObstacle");
 
-        var rail = RoadParts.Mesh("Rail", root.Transform, MeshBuilder.Box(new Vector3(9.4f, 0.12f, 0.5f)), RoadParts.Paint("5B5F6B"), new Vector3(0f, 0.06f, 0f));
+        var rail = WorldParts.Mesh("Rail", root.Transform, MeshBuilder.Box(new Vector3(9.4f, 0.12f, 0.5f)), WorldParts.Paint("5B5F6B"), new Vector3(0f, 0.06f, 0f));
         var postMesh = MeshBuilder.Box(new Vector3(0.35f, 1.4f, 0.5f));
-        var postPaint = RoadParts.Paint("3F434D");
-        RoadParts.Mesh("PostLeft", rail.Transform, postMesh, postPaint, new Vector3(-4.7f, 0.64f, 0f));
-        RoadParts.Mesh("PostRight", rail.Transform, postMesh, postPaint, new Vector3(4.7f, 0.64f, 0f));
+        var postPaint = WorldParts.Paint("3F434D");
+        WorldParts.Mesh("PostLeft", rail.Transform, postMesh, postPaint, new Vector3(-4.7f, 0.64f, 0f));
+        WorldParts.Mesh("PostRight", rail.Transform, postMesh, postPaint, new Vector3(4.7f, 0.64f, 0f));
 
         var mover = new GameObject("Block", root.Transform);
-        RoadParts.Mesh("Body", mover.Transform, MeshBuilder.Box(new Vector3(1.6f, 1f, 0.9f)), RoadParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.55f, 0f));
+        WorldParts.Mesh("Body", mover.Transform, MeshBuilder.Box(new Vector3(1.6f, 1f, 0.9f)), WorldParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.55f, 0f));
         SpikeRow.Add(mover.Transform, 1.6f, 1.05f);
-        RoadParts.Trigger(mover, RoadParts.ObstacleTag, new Vector3(1.5f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
+        WorldParts.Trigger(mover, WorldParts.ObstacleTag, new Vector3(1.5f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
 
         root.AddComponent<MovingObtacle>();
         return root;

@@ -20,13 +20,13 @@ internal static class RotatingObstacleTemplate
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate("RotatingObstacle");
-        var metal = RoadParts.Paint("4A4F5C");
+        var metal = WorldParts.Paint("4A4F5C");
 
-        var pillar = RoadParts.Mesh("Pillar", root.Transform, MeshBuilder.Cylinder(0.45f, 1.3f, 16), metal, new Vector3(0f, 0.65f, 0f));
-        RoadParts.Trigger(pillar, RoadParts.ObstacleTag, new Vector3(0.9f, 1.3f, 0.9f));
+        var pillar = WorldParts.Mesh("Pillar", root.Transform, MeshBuilder.Cylinder(0.45f, 1.3f, 16), metal, new Vector3(0f, 0.65f, 0f));
+        WorldParts.Trigger(pillar, WorldParts.ObstacleTag, new Vector3(0.9f, 1.3f, 0.9f));
 
-        var arm = RoadParts.Mesh("Arm", root.Transform, MeshBuilder.Box(new Vector3(ArmReach * 2f, 0.22f, 0.22f)), RoadParts.Paint("E0A526"), new Vector3(0f, ArmHeight, 0f));
-        RoadParts.Trigger(arm, RoadParts.ObstacleTag, new Vector3(ArmReach * 2f, 0.6f, 0.3f));
+        var arm = WorldParts.Mesh("Arm", root.Transform, MeshBuilder.Box(new Vector3(ArmReach * 2f, 0.22f, 0.22f)), WorldParts.Paint("E0A526"), new Vector3(0f, ArmHeight, 0f));
+        WorldParts.Trigger(arm, WorldParts.ObstacleTag, new Vector3(ArmReach * 2f, 0.6f, 0.3f));
 
         foreach (float x in new[] { -ArmReach, ArmReach })
         {
@@ -38,7 +38,7 @@ internal static class RotatingObstacleTemplate
             var blade = saw.AddComponent<SphereCollider>();
             blade.IsTrigger = true;
             blade.Radius = 0.45f;
-            saw.Tag = RoadParts.ObstacleTag;
+            saw.Tag = WorldParts.ObstacleTag;
             saw.AddComponent<RotatingSaw>();
         }
 

@@ -15,9 +15,9 @@ internal static class SpikeBlockTemplate
     public static GameObject Build()
     {
         var root = GameObject.CreateTemplate("SpikeBlock");
-        RoadParts.Mesh("Body", root.Transform, MeshBuilder.Box(new Vector3(Width, 0.9f, 1f)), RoadParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.45f, 0f));
+        WorldParts.Mesh("Body", root.Transform, MeshBuilder.Box(new Vector3(Width, 0.9f, 1f)), WorldParts.Textured(ArtCatalog.HazardTile), new Vector3(0f, 0.45f, 0f));
         SpikeRow.Add(root.Transform, Width, 0.9f);
-        RoadParts.Trigger(root, RoadParts.ObstacleTag, new Vector3(Width - 0.1f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
+        WorldParts.Trigger(root, WorldParts.ObstacleTag, new Vector3(Width - 0.1f, 1.2f, 0.9f), new Vector3(0f, 0.6f, 0f));
         root.AddComponent<StageSource>();
         return root;
     }

@@ -13,7 +13,7 @@ internal static class SpikeRow
     public static void Add(Transform block, float width, float baseY)
     {
         int count = Math.Max(1, (int)(width / Spacing));
-        RoadParts.Mesh("Spikes", block, Build(count), RoadParts.Paint("C9CED6"), new Vector3(0f, baseY, 0f));
+        WorldParts.Mesh("Spikes", block, Build(count), WorldParts.Paint("C9CED6"), new Vector3(0f, baseY, 0f));
     }
 
     static Mesh Build(int count)

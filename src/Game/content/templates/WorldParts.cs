@@ -4,8 +4,8 @@ using Zorbel.Game.Content.Art;
 
 namespace Zorbel.Game.Content;
 
-/// <summary>Small building blocks shared by the road's templates: meshes with a material, pictures, trigger volumes.</summary>
-internal static class RoadParts
+/// <summary>Small building blocks of the world's scenes and templates, road and battle field alike: meshes with a material, pictures, trigger volumes.</summary>
+internal static class WorldParts
 {
     public const string ObstacleTag = "Obstacle";
 
