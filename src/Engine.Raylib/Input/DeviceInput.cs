@@ -15,6 +15,7 @@ internal sealed class DeviceInput : IDisposable
 {
     readonly PointerButtonFeed _buttons = new();
     readonly HashSet<KeyboardKey> _pressedKeys = new();
+    readonly List<(bool Pressed, Vector2 Window)> _buttonChanges = new();
     MouseButtonHook? _hook;
     Vector2? _last;
 
@@ -32,7 +33,9 @@ internal sealed class DeviceInput : IDisposable
         }
         if (_hook is not null)
         {
-            foreach (var (pressed, at) in _hook.TakeChanges()) Queue(input, _buttons.Take(pressed, at, layout));
+            _hook.TakeChanges(_buttonChanges);
+            foreach (var (pressed, at) in _buttonChanges) Queue(input, _buttons.Take(pressed, at, layout));
+            _buttonChanges.Clear();
         }
         else
         {

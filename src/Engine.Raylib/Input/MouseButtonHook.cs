@@ -65,12 +65,11 @@ internal sealed unsafe class MouseButtonHook : IDisposable
         return new MouseButtonHook((delegate* unmanaged[Cdecl]<nint, nint, nint>)(loadBase + (nint)symbols[SetCallbackName]), window);
     }
 
-    /// <summary>The presses and releases since the last call, in order, each with its window point.</summary>
-    public List<(bool Pressed, Vector2 Window)> TakeChanges()
+    /// <summary>Moves the presses and releases since the last call into <paramref name="into"/>, in order, each with its window point.</summary>
+    public void TakeChanges(List<(bool Pressed, Vector2 Window)> into)
     {
-        var taken = new List<(bool, Vector2)>(s_changes);
+        into.AddRange(s_changes);
         s_changes.Clear();
-        return taken;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -90,6 +89,7 @@ internal sealed unsafe class MouseButtonHook : IDisposable
                 if (slash >= 0 && line.EndsWith("/" + LibraryFile, StringComparison.Ordinal)) return line[slash..];
             }
         }
+        // Without the process's map the hook stays out, and the caller says so and polls the button.
         catch (IOException) { }
         return null;
     }

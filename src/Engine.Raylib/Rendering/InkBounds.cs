@@ -34,6 +34,15 @@ public static class InkBounds
         return new Rect(minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 
+    /// <summary>True when every texel is fully opaque, so the picture hides whatever lies under it.</summary>
+    public static bool IsOpaque(Texture2D texture)
+    {
+        var pixels = texture.Pixels;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
+    }
+
     /// <summary>The part of <paramref name="region"/> inside <paramref name="ink"/>; zero size when they do not meet.</summary>
     public static Rect Clip(Rect region, Rect ink)
     {

@@ -103,14 +103,17 @@ public sealed class PictureRenderer : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         ClearBackground((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f).ToRaylib());
-        if (camera is not null)
+        var items = context.Ui.BuildDrawList();
+        // A screen that hides the whole world behind an opaque picture (the music box's stage) spares drawing it.
+        int cover = _ui.LastCover(items, width, height);
+        if (camera is not null && cover < 0)
         {
             _world.Draw(renderers, camera, width, height, CanvasOrder.IsOnCanvas);
             Rlgl.DisableBackfaceCulling();
             _worldText.Draw(renderers, camera, height, CanvasOrder.IsOnCanvas);
             Rlgl.EnableBackfaceCulling();
         }
-        _ui.Draw(context.Ui.BuildDrawList(), context.Rendering.ParticleSystems, height);
+        _ui.Draw(items, Math.Max(cover, 0), context.Rendering.ParticleSystems, height);
         EndBlendMode();
     }
 

@@ -18,6 +18,7 @@ internal sealed class TextureCache : IDisposable
     {
         public Raylib_cs.Texture2D Gpu;
         public Rect? Ink;
+        public bool? Opaque;
         public int Version;
         public bool Smooth;
         public int LastUsed;
@@ -38,6 +39,7 @@ internal sealed class TextureCache : IDisposable
             }
             entry.Version = texture.Version;
             entry.Ink = null;
+            entry.Opaque = null;
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -53,6 +55,14 @@ internal sealed class TextureCache : IDisposable
     {
         var entry = _entries[texture];
         return entry.Ink ??= InkBounds.Of(texture);
+    }
+
+    /// <summary>True when every texel of the texture is fully opaque (see <see cref="InkBounds.IsOpaque"/>), found once per version of its pixels; uploads it as <see cref="Get"/> does.</summary>
+    public bool IsOpaque(Zorbel.Engine.Texture2D texture)
+    {
+        Get(texture);
+        var entry = _entries[texture];
+        return entry.Opaque ??= InkBounds.IsOpaque(texture);
     }
 
     /// <summary>Ends a frame: unloads copies that have not been drawn for a while.</summary>

@@ -15,15 +15,20 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
 {
     readonly List<(int Order, ParticleSystem System)> _screenParticles = new();
 
-    public void Draw(IReadOnlyList<UiDrawItem> items, IReadOnlyList<ParticleSystem> systems, int height)
+    /// <inheritdoc cref="PictureCover.LastCover"/>
+    public int LastCover(IReadOnlyList<UiDrawItem> items, int width, int height) => PictureCover.LastCover(items, width, height, textures.IsOpaque);
+
+    /// <summary>Draws the items from <paramref name="first"/> on (see <see cref="LastCover"/>).</summary>
+    public void Draw(IReadOnlyList<UiDrawItem> items, int first, IReadOnlyList<ParticleSystem> systems, int height)
     {
         CollectScreenParticles(systems);
         Rlgl.DisableBackfaceCulling();
         Rect? clip = null;
         bool inText = false;
         int nextParticles = 0;
-        foreach (var item in items)
+        for (int index = first; index < items.Count; index++)
         {
+            var item = items[index];
             if (nextParticles < _screenParticles.Count)
             {
                 int order = CanvasOrder.SortingOrderOf(item.Graphic);

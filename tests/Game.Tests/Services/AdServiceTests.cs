@@ -13,6 +13,15 @@ public sealed class AdServiceTests : IDisposable
 
     int LinesWith(string text) => _world.Log.Recent.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Loads the ads with the given countdown and puts the interstitial on the screen.</summary>
+    HouseAdScreen ShowHouseInterstitial(float countdownSeconds)
+    {
+        _world.UseAds(AdsMode.Fill, countdownSeconds);
+        _world.StartAds().ShowInterstitialAd();
+        _world.Settle();
+        return EngineObject.FindObjectsOfType<HouseAdScreen>().Single();
+    }
+
     [Fact]
     public void Once_the_service_is_ready_the_five_formats_load_in_order_with_the_rewarded_interstitial_last()
     {
@@ -232,17 +241,14 @@ public sealed class AdServiceTests : IDisposable
     [Fact]
     public void While_a_house_ad_is_up_the_game_gets_no_keys_and_play_now_comes_after_the_countdown_as_a_click_that_closes_it()
     {
-        _world.UseAds(AdsMode.Fill, countdownSeconds: 3f);
-        var ads = _world.StartAds();
-        ads.ShowInterstitialAd();
-        _world.Settle();
+        var screen = ShowHouseInterstitial(countdownSeconds: 3f);
 
         _world.Context.Input.QueueKeyDown(KeyCode.Space);
         _world.Step();
         Assert.False(Input.GetKeyDown(KeyCode.Space));
         Assert.False(Input.GetKey(KeyCode.Space));
 
-        var playNow = EngineObject.FindObjectsOfType<HouseAdScreen>().Single().Transform.Find("Card/PlayNow")!.GameObject;
+        var playNow = screen.Transform.Find("Card/PlayNow")!.GameObject;
         Assert.False(playNow.ActiveSelf);
         _world.Step(190);
         Assert.True(playNow.ActiveSelf);
@@ -257,11 +263,7 @@ public sealed class AdServiceTests : IDisposable
     [Fact]
     public void The_house_ad_counts_down_in_whole_seconds_and_thanks_the_viewer_at_the_end()
     {
-        _world.UseAds(AdsMode.Fill, countdownSeconds: 3f);
-        var ads = _world.StartAds();
-        ads.ShowInterstitialAd();
-        _world.Settle();
-        var countdown = EngineObject.FindObjectsOfType<HouseAdScreen>().Single()._countdown;
+        var countdown = ShowHouseInterstitial(countdownSeconds: 3f)._countdown;
 
         var shown = new List<string> { countdown.Value };
         for (int frame = 0; frame < 200; frame++)
