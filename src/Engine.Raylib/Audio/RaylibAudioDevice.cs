@@ -15,10 +15,10 @@ public sealed class RaylibAudioDevice : IDisposable
     readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AudioSource> _live = new(ReferenceEqualityComparer.Instance);
+    readonly List<AudioSource> _gone = new();
+    bool _paused;
 
     RaylibAudioDevice() { }
-
-    bool _paused;
 
     /// <summary>Opens the default sound device; null, with one info line, when there is none.</summary>
     public static RaylibAudioDevice? Open(Log log)
@@ -56,13 +56,18 @@ public sealed class RaylibAudioDevice : IDisposable
     public void Follow(AudioSystem audio)
     {
         if (_paused) return;
+        // Every frame: by index and into kept collections, so that following the sources makes no garbage.
         _live.Clear();
-        foreach (var source in audio.Sources)
+        var sources = audio.Sources;
+        for (int i = 0; i < sources.Count; i++)
         {
-            _live.Add(source);
-            Follow(source);
+            _live.Add(sources[i]);
+            Follow(sources[i]);
         }
-        foreach (var gone in _voices.Keys.Where(s => !_live.Contains(s)).ToList())
+        _gone.Clear();
+        foreach (var source in _voices.Keys)
+            if (!_live.Contains(source)) _gone.Add(source);
+        foreach (var gone in _gone)
         {
             Release(_voices[gone]);
             _voices.Remove(gone);

@@ -133,9 +133,10 @@ public sealed class SceneManager
     {
         if (!go.ActiveSelf || go.IsDestroyed) return null;
         if (go.Name == name) return go;
-        foreach (var child in go.Transform.Children)
+        // By index, as the searches can run every frame: no enumerator per object visited.
+        for (int i = 0; i < go.Transform.ChildCount; i++)
         {
-            var found = FindInTree(child.GameObject, name);
+            var found = FindInTree(go.Transform.GetChild(i).GameObject, name);
             if (found is not null) return found;
         }
         return null;
@@ -157,9 +158,9 @@ public sealed class SceneManager
     {
         if (!go.ActiveSelf || go.IsDestroyed) return null;
         if (go.Tag == tag) return go;
-        foreach (var child in go.Transform.Children)
+        for (int i = 0; i < go.Transform.ChildCount; i++)
         {
-            var found = FindTagInTree(child.GameObject, tag);
+            var found = FindTagInTree(go.Transform.GetChild(i).GameObject, tag);
             if (found is not null) return found;
         }
         return null;

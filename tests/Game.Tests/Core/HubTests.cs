@@ -11,6 +11,12 @@ namespace Zorbel.Game.Tests.Core;
 
 public sealed class HubTests : IDisposable
 {
+    /// <summary>
+    /// The analytics check answers on a thread-pool worker after a short delay; on a loaded machine
+    /// the pool may be slow to run it, and only a failing test waits this long.
+    /// </summary>
+    static readonly TimeSpan AnalyticsPatience = TimeSpan.FromSeconds(30);
+
     readonly GameWorld _world = new();
 
     public void Dispose() => _world.Dispose();
@@ -156,7 +162,7 @@ public sealed class HubTests : IDisposable
     {
         _world.Start();
 
-        Assert.True(SpinWait.SpinUntil(() => _world.Log.Contains("Analytics is initialised."), TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => _world.Log.Contains("Analytics is initialised."), AnalyticsPatience));
         Assert.Same(AnalyticsApp.DefaultInstance, EngineObject.FindObjectOfType<Managers>()!.App);
     }
 
@@ -167,7 +173,7 @@ public sealed class HubTests : IDisposable
 
         _world.Start();
 
-        Assert.True(SpinWait.SpinUntil(() => _world.Log.Contains("Analytics is not initialised."), TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => _world.Log.Contains("Analytics is not initialised."), AnalyticsPatience));
         Assert.Contains("Could not resolve all analytics dependencies: UnavailableMissing", _world.Errors);
         Assert.Null(EngineObject.FindObjectOfType<Managers>()!.App);
         Assert.Equal(GameState.Ready, Managers.Game.State);
