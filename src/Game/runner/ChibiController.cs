@@ -127,7 +127,8 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
             float x = initialPlayerPos.X + (Input.MousePosition.X - initialTouchPos.X) * swipeSensitivity / Screen.Width * 4f;
             PlaceAt(x);
         }
-        if (Input.GetMouseButtonUp(0)) isTouching = false;
+        // A release the crowd never saw (taken by the pause card or an advertisement on top) ends the drag too.
+        if (Input.GetMouseButtonUp(0) || !Input.GetMouseButton(0)) isTouching = false;
 
         if (!isTouching)
         {

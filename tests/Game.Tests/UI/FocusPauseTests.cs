@@ -73,6 +73,33 @@ public sealed class FocusPauseTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_let_go_while_the_run_is_paused_leaves_the_keys_free_to_steer_once_it_goes_on()
+    {
+        StartRun();
+        var crowd = Managers.Game.ChibiController!.Transform;
+        var input = _world.Context.Input;
+        var at = new System.Numerics.Vector2(270f, 400f);
+        input.QueuePointerPress(at);
+        _world.Step();
+        input.QueuePointerMove(at + new System.Numerics.Vector2(40f, 0f));
+        _world.Step();
+        Focus(false);
+        _world.Step();
+        input.QueuePointerRelease(at + new System.Numerics.Vector2(40f, 0f));
+        _world.Step(5);
+        Focus(true);
+        MainScreen.PressKey(_world, KeyCode.Space);
+        float before = crowd.LocalPosition.X;
+
+        input.QueueKeyDown(KeyCode.RightArrow);
+        _world.Step(15);
+        input.QueueKeyUp(KeyCode.RightArrow);
+
+        Assert.False(Card.ActiveSelf);
+        Assert.True(crowd.LocalPosition.X > before + 1f, $"the crowd stayed at {crowd.LocalPosition.X}, from {before}");
+    }
+
+    [Fact]
     public void Outside_a_run_losing_the_focus_pauses_nothing()
     {
         Focus(false);
