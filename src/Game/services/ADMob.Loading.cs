@@ -100,6 +100,7 @@ public sealed partial class ADMob
             keep(ad);
             AttachLogging(ad, texts, queueClose: format == AdFormat.Interstitial);
             AttachReload(ad, texts, reload);
+            if (format != AdFormat.AppOpen) ad.ContentClosed += () => _mainThread.Enqueue(ReturnFromFullScreen);
         });
     }
 

@@ -105,13 +105,24 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
             return;
         }
         if (_isNewStart) return;
-        if (_isInterAdShowing || _isRewardAdShowing || _isRewardInterAdShowing || _isGDPRShowing)
-        {
-            _isInterAdShowing = _isRewardAdShowing = _isRewardInterAdShowing = _isGDPRShowing = false;
-            return;
-        }
+        if (ClearSuppression()) return;
         _log.Info("____________ForeGround____________");
         ShowAppOpenAd();
+    }
+
+    /// <summary>
+    /// On a phone a full-screen advertisement sends the app to the background, and closing it is
+    /// the return that clears the suppression flags. A desktop window stays in front, so the close
+    /// itself counts as that return: a tap right after an interstitial starts the run.
+    /// </summary>
+    void ReturnFromFullScreen() => ClearSuppression();
+
+    /// <summary>Clears the four suppression flags together; true when any was set.</summary>
+    bool ClearSuppression()
+    {
+        if (!(_isInterAdShowing || _isRewardAdShowing || _isRewardInterAdShowing || _isGDPRShowing)) return false;
+        _isInterAdShowing = _isRewardAdShowing = _isRewardInterAdShowing = _isGDPRShowing = false;
+        return true;
     }
 
     public void ShowInterstitialAd()

@@ -106,7 +106,11 @@ public sealed class GeneratedCache
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); } catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            try { File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // A temporary file that cannot be removed is replaced by the next write of the entry.
+            }
             if (Interlocked.Exchange(ref _writeFailed, 1) == 0)
                 _log.Warning($"Generated content cannot be kept in {_folder} ({ex.Message}); it will be made again at the next start.");
         }

@@ -149,10 +149,12 @@ public sealed class AdServiceTests : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_holds_the_flag_from_its_showing_until_the_next_one_is_ready()
+    public void An_interstitial_holds_the_flag_from_its_showing_until_it_closes()
     {
-        _world.UseAds(AdsMode.Fill);
+        var settings = _world.UseAds(AdsMode.Fill);
         var ads = _world.StartAds();
+        // The next interstitial takes long to load, so only the close can clear the flag.
+        settings.LoadDelay = TimeSpan.FromDays(1);
 
         ads.ShowInterstitialAd();
         _world.Settle();
@@ -162,8 +164,13 @@ public sealed class AdServiceTests : IDisposable
         _world.CloseAd();
         Assert.Equal(1, LinesWith("Interstitial ad full screen content closed."));
         Assert.Equal(1, LinesWith("Interstitial Ad full screen content closed."));
-        _world.StepUntil(() => !ads.IsInterAdShowing, "the next interstitial");
-        Assert.Equal(2, LinesWith("Interstitial ad loaded with response : "));
+        Assert.False(ads.IsInterAdShowing);
+        Assert.Equal(1, LinesWith("Interstitial ad loaded with response : "));
+
+        // The close was the return from the advertisement: the next real return brings the app-open one.
+        ads.IsNewStart = false;
+        _world.LeaveAndReturn();
+        Assert.True(_world.Log.Contains("____________ForeGround____________"));
     }
 
     [Fact]
