@@ -118,14 +118,7 @@ public sealed partial class GameManager
     /// <summary>Advances the stage after a win, then rebuilds the stage and enters Ready.</summary>
     public void ToReadyState(bool cleared)
     {
-        if (cleared)
-        {
-            Managers.IsFirst = false;
-            _stage++;
-            _stageText++;
-            SavedKeys.Stage.Save(_stage);
-            SavedKeys.StageText.Save(_stageText);
-        }
+        if (cleared) ClearStage();
         State = GameState.Ready;
         InitField();
         InitAllies();
@@ -135,6 +128,16 @@ public sealed partial class GameManager
         camera.Rotation = Rotations.Euler(s_readyCameraAngles);
         camera.Position = s_readyCameraPosition;
         _chibiController!.Init();
+    }
+
+    /// <summary>Advances the stage after a win and saves it at once; the stage itself is rebuilt by the next <see cref="ToReadyState"/>.</summary>
+    public void ClearStage()
+    {
+        Managers.IsFirst = false;
+        _stage++;
+        _stageText++;
+        SavedKeys.Stage.Save(_stage);
+        SavedKeys.StageText.Save(_stageText);
     }
 
     public void StartRun() => State = GameState.Running;

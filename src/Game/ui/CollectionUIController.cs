@@ -11,7 +11,8 @@ namespace Zorbel.Game.UI;
 /// attack and name. Tapping a collected entry says its name and shows its large picture in
 /// child 4 of the pop-up. It reaches the list at "Scroll View/Viewport/Content" (the first ten
 /// children are the entries, each with "Sprite", "Locked", "Hp", "Attack" and "Name") and the
-/// tabs at the children "Melee" and "Ranger". It opens on the melee tab, scrolled to the top.
+/// tabs at the children "Melee" and "Ranger". It opens on the melee tab, scrolled to the top,
+/// with no large picture up.
 /// </summary>
 public sealed class CollectionUIController : Behaviour
 {
@@ -37,7 +38,19 @@ public sealed class CollectionUIController : Behaviour
     {
         _content = Transform.Find(ContentPath);
         if (_content is null) Debug.LogError($"Content fault in the collection: there is no \"{ContentPath}\".");
+        // A book closed on a large picture opens on its list again.
+        _ = CloseLargePicture();
         ChangeCategory(true);
+    }
+
+    /// <summary>Puts the large picture away; false when it was not up.</summary>
+    public bool CloseLargePicture()
+    {
+        if (Transform.ChildCount <= LargePictureChild) return false;
+        var large = Transform.GetChild(LargePictureChild).GameObject;
+        if (!large.ActiveSelf) return false;
+        large.SetActive(false);
+        return true;
     }
 
     /// <summary>

@@ -113,7 +113,21 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         _earnedGold = gold;
         // Nothing to fly for nothing, but the screen still goes back to Ready, so no player is left on it.
         if (gold > 0 && !FlyCoins(gold)) return;
+        Pay();
         StartCoroutine(coEarnGold());
+    }
+
+    /// <summary>
+    /// Saves the gold and a win's next stage the moment the payment is decided, so quitting during
+    /// the coins and the count-up loses nothing; the counter stays on the old amount until it counts up.
+    /// </summary>
+    void Pay()
+    {
+        var game = Managers.Game;
+        game.EarnGold(_earnedGold);
+        if (game.State == GameState.Win) game.ClearStage();
+        _fixText = true;
+        _goldTxt.Value = _fixedGold.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>False, with the template's error line, when there is no coin template: the payment goes no further.</summary>
@@ -140,7 +154,6 @@ public sealed class EndingUIController : Behaviour, IUpdatable
 
     IEnumerator coEarnGold()
     {
-        _fixText = true;
         yield return new WaitForSeconds(CoinFlight.Seconds);
 
         _fixText = false;
@@ -162,10 +175,11 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         frame.ScaleTo(1f, FrameGrowSeconds);
         _goldTxt.Color = Color.White;
         sound.StopBG();
-        Managers.Game.EarnGold(_earnedGold);
+        _goldTxt.Value = target.ToString(CultureInfo.InvariantCulture);
         yield return new WaitForSeconds(RestSeconds);
 
-        Managers.Game.ToReadyState(Managers.Game.State == GameState.Win);
+        // The stage was cleared and saved with the payment.
+        Managers.Game.ToReadyState(false);
         ADMob.Instance.ShowInterstitialAd();
     }
 }

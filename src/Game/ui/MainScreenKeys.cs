@@ -7,8 +7,9 @@ namespace Zorbel.Game.UI;
 /// <summary>
 /// The keyboard habits of the desktop, next to the main screen on "UI". Escape backs out of
 /// whatever is on top: the review prompt, then the open pop-up (the new-unit pop-up through its
-/// own close, the run-over pop-up through its retry, which is its only way out), then the music
-/// box (a tile picked there is let go first); with nothing open in Ready it opens the settings.
+/// own close, the run-over pop-up through its retry, which is its only way out, the collection
+/// book's large picture before the book), then the music box (a tile picked there is let go
+/// first); with nothing open in Ready it opens the settings.
 /// Space in Ready, with nothing open, starts the run as a tap on the road does. E in the music
 /// box saves its mix.
 /// </summary>
@@ -29,13 +30,20 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
         if (mainUI.IsReviewShown) mainUI.CloseReview();
         else if (mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject)) mainUI._popUpNewCollectionUI.ClosePopUp();
         else if (mainUI.IsShowing(mainUI._popUpRunningOverUI)) mainUI.TryAgain();
-        else if (mainUI.IsPopUpOpen) mainUI.ClosePopUpUI(true);
+        else if (mainUI.IsPopUpOpen)
+        {
+            if (!CloseLargePicture(mainUI)) mainUI.ClosePopUpUI(true);
+        }
         else if (mainUI.IsMusicBoxShown)
         {
             if (!mainUI._musicBox.CancelPick()) mainUI.OffMusicBox();
         }
         else if (Managers.Game.State == GameState.Ready) mainUI.ShowSettings();
     }
+
+    /// <summary>The collection book's large picture goes first, back to the book's list.</summary>
+    static bool CloseLargePicture(MainUIController mainUI) =>
+        mainUI.IsShowing(mainUI._popUpCollectionUI) && mainUI._popUpCollectionUI.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
 
     static bool IsReadyAndClear(MainUIController mainUI) =>
         Managers.Game.State == GameState.Ready && !mainUI.IsPopUpOpen && !mainUI.IsReviewShown && !mainUI.IsMusicBoxShown;

@@ -41,8 +41,8 @@ public sealed class InputScriptPlayerTests : IDisposable
         public void Update()
         {
             var input = EngineContext.Current.Input;
-            if (input.PointerPressed) Seen.Add($"{Time.FrameCount} press {input.PointerPosition}");
-            if (input.PointerEvents.Any(e => e.Kind == PointerEventKind.Move)) Seen.Add($"{Time.FrameCount} move {input.PointerPosition}");
+            if (input.PointerPressed) Seen.Add(FormattableString.Invariant($"{Time.FrameCount} press {input.PointerPosition}"));
+            if (input.PointerEvents.Any(e => e.Kind == PointerEventKind.Move)) Seen.Add(FormattableString.Invariant($"{Time.FrameCount} move {input.PointerPosition}"));
             if (input.PointerReleased) Seen.Add($"{Time.FrameCount} release");
             if (input.GetKeyDown(KeyCode.Space)) Seen.Add($"{Time.FrameCount} space down");
             if (input.GetKeyUp(KeyCode.Space)) Seen.Add($"{Time.FrameCount} space up");

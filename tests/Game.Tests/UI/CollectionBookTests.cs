@@ -157,6 +157,36 @@ public sealed class CollectionBookTests : IDisposable
     }
 
     [Fact]
+    public void Escape_on_the_large_picture_puts_only_the_picture_away_and_a_second_Escape_closes_the_book()
+    {
+        OpenBook();
+        MainScreen.Click(_world, Picture(0).GameObject);
+        Assert.True(LargeView.ActiveSelf);
+
+        MainScreen.PressKey(_world, KeyCode.Escape);
+        Assert.False(LargeView.ActiveSelf);
+        Assert.True(UI.IsShowing(Book));
+
+        MainScreen.PressKey(_world, KeyCode.Escape);
+        _world.Step(PopUpFrames);
+        Assert.False(UI.IsPopUpOpen);
+    }
+
+    [Fact]
+    public void A_book_closed_on_its_large_picture_opens_again_on_its_list()
+    {
+        OpenBook();
+        MainScreen.Click(_world, Picture(0).GameObject);
+        Assert.True(LargeView.ActiveSelf);
+
+        UI.ClosePopUpUI(true);
+        _world.Step(PopUpFrames);
+        OpenBook();
+
+        Assert.False(LargeView.ActiveSelf);
+    }
+
+    [Fact]
     public void A_locked_entry_ignores_the_tap()
     {
         OpenBook();

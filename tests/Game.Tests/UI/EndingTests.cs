@@ -142,6 +142,38 @@ public sealed class EndingTests : IDisposable
         Assert.True(_world.Log.Contains("Interstitial ad is not ready yet.", LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(GameState.Win, false, 400, 1, 2)]
+    [InlineData(GameState.Win, true, 1200, 1, 2)]
+    [InlineData(GameState.Lose, false, 250, 0, 1)]
+    public void A_payment_is_saved_when_decided_so_quitting_during_the_coins_loses_nothing(GameState outcome, bool rewarded, int gold, int stage, int stageText)
+    {
+        Start(ads: rewarded ? AdsMode.Fill : AdsMode.NoFill, countdownSeconds: 0.5f);
+        if (rewarded) _world.StartAds();
+        var ending = EndingScreen.Show(_world, outcome);
+        _world.Step(180);
+        HoldNeedleAt(0f);
+
+        if (rewarded)
+        {
+            MainScreen.Click(_world, EndingScreen.RewardButton);
+            _world.Settle();
+            _world.Step(40);
+            _world.CloseAd();
+        }
+        else MainScreen.Click(_world, EndingScreen.Nothanks);
+        _world.Step(30);
+        bool paying = ending.HasPaid && ending._goldSource.ChildCount > 0;
+        string shown = EndingScreen.GoldCounter;
+        _world.Restart();
+        _world.Start();
+
+        Assert.True(paying);
+        Assert.Equal("200", shown);
+        Assert.Equal((GameState.Ready, gold, stage, stageText), (Managers.Game.State, Managers.Game.Gold, Managers.Game.Stage, Managers.Game.StageText));
+        Assert.Equal(outcome == GameState.Lose, Managers.IsFirst);
+    }
+
     [Fact]
     public void A_lost_stage_pays_a_quarter_and_replays_the_same_stage()
     {
