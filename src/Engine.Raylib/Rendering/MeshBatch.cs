@@ -9,6 +9,8 @@ namespace Zorbel.Engine.Raylib;
 /// material colour on its vertices, and every run of sub-meshes that share a texture and
 /// lighting is drawn at once from a vertex buffer refilled every frame. Runs keep the order the
 /// meshes came in, so surfaces that meet at equal depth settle the tie as they did one by one.
+/// A run whose texture has no see-through texel is drawn without blending: it replaces what lies
+/// behind it anyway, and the rasteriser is spared reading every pixel back.
 /// Main thread only, with a window open.
 /// </summary>
 internal sealed class MeshBatch : IDisposable
@@ -23,6 +25,7 @@ internal sealed class MeshBatch : IDisposable
     {
         public Raylib_cs.Texture2D Texture;
         public bool Unlit;
+        public bool Solid;
         public Vector3[] Positions = new Vector3[FirstCapacity];
         public Vector3[] Normals = new Vector3[FirstCapacity];
         public Vector2[] Uvs = new Vector2[FirstCapacity];
@@ -42,10 +45,10 @@ internal sealed class MeshBatch : IDisposable
         }
     }
 
-    /// <summary>Adds an uploaded sub-mesh (see <see cref="MeshCache"/>) placed by <paramref name="model"/>.</summary>
-    public unsafe void Add(Raylib_cs.Mesh subMesh, Matrix4x4 model, Color color, Raylib_cs.Texture2D texture, bool unlit)
+    /// <summary>Adds an uploaded sub-mesh (see <see cref="MeshCache"/>) placed by <paramref name="model"/>; <paramref name="solid"/> when every texel of <paramref name="texture"/> is opaque.</summary>
+    public unsafe void Add(Raylib_cs.Mesh subMesh, Matrix4x4 model, Color color, Raylib_cs.Texture2D texture, bool solid, bool unlit)
     {
-        var group = _used > 0 && _groups[_used - 1] is var last && last.Texture.Id == texture.Id && last.Unlit == unlit ? last : NextGroup(texture, unlit);
+        var group = _used > 0 && _groups[_used - 1] is var last && last.Texture.Id == texture.Id && last.Unlit == unlit ? last : NextGroup(texture, solid, unlit);
         int n = subMesh.VertexCount;
         group.Reserve(n);
         var normalMatrix = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
@@ -65,11 +68,12 @@ internal sealed class MeshBatch : IDisposable
         group.Count += n;
     }
 
-    Group NextGroup(Raylib_cs.Texture2D texture, bool unlit)
+    Group NextGroup(Raylib_cs.Texture2D texture, bool solid, bool unlit)
     {
         if (_used == _groups.Count) _groups.Add(new Group());
         var group = _groups[_used++];
         group.Texture = texture;
+        group.Solid = solid;
         group.Unlit = unlit;
         group.Count = 0;
         return group;
@@ -90,12 +94,15 @@ internal sealed class MeshBatch : IDisposable
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
             shader.SetUnlit(group.Unlit);
+            if (group.Solid) Rlgl.DisableColorBlend();
+            else Rlgl.EnableColorBlend();
             var gpu = group.Gpu;
             gpu.VertexCount = group.Count;
             gpu.TriangleCount = group.Count / 3;
             DrawMesh(gpu, material, Matrix4x4.Identity);
             group.Count = 0;
         }
+        Rlgl.EnableColorBlend();
         _used = 0;
     }
 

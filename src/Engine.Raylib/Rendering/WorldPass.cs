@@ -106,7 +106,8 @@ internal sealed class WorldPass : IDisposable
             if (subMeshes[i].VertexCount == 0) continue;
             var material = renderer.MaterialFor(i);
             var texture = material?.Texture is { } t ? _textures.Get(t) : _white;
-            _opaque.Add(subMeshes[i], model, material?.Color ?? Color.White, texture, material?.Unlit ?? false);
+            bool solid = material?.Texture is not { } drawn || _textures.IsOpaque(drawn);
+            _opaque.Add(subMeshes[i], model, material?.Color ?? Color.White, texture, solid, material?.Unlit ?? false);
         }
     }
 
