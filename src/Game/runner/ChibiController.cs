@@ -106,7 +106,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         {
             case GameState.Ready:
                 if (IsInterAdShowing()) return;
-                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject()) StartRun();
+                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject() && (Game.MainUI?.IsClearForTheRoad ?? true)) StartRun();
                 break;
             case GameState.Running:
                 Steer();

@@ -17,9 +17,16 @@ public sealed class StoreReview : Behaviour
     static readonly ContextLocal<StoreReview> s_instance = new();
 
     ReviewManager? _reviewManager;
+    bool _asking;
 
     /// <summary>The live store review, or null.</summary>
     public static StoreReview? Instance => s_instance.Live();
+
+    /// <summary>
+    /// The review flow is under way: its information is being asked for, so its rating dialog may
+    /// come any frame now, or that dialog is up. The game takes no tap on the road meanwhile.
+    /// </summary>
+    public static bool IsUnderWay => Instance is { _asking: true } || RatingDialog.IsShown;
 
     /// <summary>The store page address the package identifier is appended to; a setting of the content.</summary>
     public string StoreUrl { get; set; } = DefaultStoreUrl;
@@ -38,10 +45,12 @@ public sealed class StoreReview : Behaviour
         try
         {
             _reviewManager = new ReviewManager();
+            _asking = true;
             _reviewManager.RequestReviewFlow(OnReviewInfo);
         }
         catch (Exception ex)
         {
+            _asking = false;
             OpenUrl();
             Debug.Log(ex.Message);
         }
@@ -50,6 +59,7 @@ public sealed class StoreReview : Behaviour
     /// <summary>On the main thread, when the store answered.</summary>
     void OnReviewInfo(ReviewInfo? info, ReviewError? error)
     {
+        _asking = false;
         if (error is not null)
         {
             Debug.Log($"Review information failed ({error}); opening the store page.");

@@ -46,7 +46,7 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
         mainUI.IsShowing(mainUI._popUpCollectionUI) && mainUI._popUpCollectionUI.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
 
     static bool IsReadyAndClear(MainUIController mainUI) =>
-        Managers.Game.State == GameState.Ready && !mainUI.IsPopUpOpen && !mainUI.IsReviewShown && !mainUI.IsMusicBoxShown;
+        Managers.Game.State == GameState.Ready && mainUI.IsClearForTheRoad;
 
     /// <summary>The crowd's own start, so the runners break into their run; not while an interstitial is on screen, as for a tap.</summary>
     static void StartRun()

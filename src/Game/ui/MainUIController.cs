@@ -59,6 +59,9 @@ public sealed class MainUIController : Behaviour
 
     public bool IsMusicBoxShown => _musicBox.GameObject.ActiveSelf;
 
+    /// <summary>Nothing stands between the player and the road: no pop-up, prompt or music box open, and no review flow under way.</summary>
+    public bool IsClearForTheRoad => !IsPopUpOpen && !IsReviewShown && !IsMusicBoxShown && !StoreReview.IsUnderWay;
+
     protected override void Start()
     {
         ChangeGoldText();

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Zorbel.Game.Core;
+using Zorbel.Game.Platform;
 using Zorbel.Game.Tests.Support;
+using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Tests.UI;
 
@@ -70,5 +73,36 @@ public sealed class ReviewPromptTests : IDisposable
 
         Assert.True(Zorbel.Engine.UI.EventSystem.IsPointerOverGameObject());
         Assert.True(MainScreen.Controller.IsReviewShown);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_tap_on_the_road_while_the_rating_dialog_is_coming_does_not_start_the_run(int frames)
+    {
+        StartAtShownStage(4);
+        var road = new Vector2(270f, 480f);
+
+        MainScreen.Click(_world, MainScreen.Child(MainScreen.Controller._review, "Prompt/Accept"));
+        _world.Step(frames);
+        _world.Press(road);
+        _world.Release(road);
+        _world.StepUntil(() => RatingDialog.IsShown, "the rating dialog");
+
+        Assert.Equal(GameState.Ready, Managers.Game.State);
+    }
+
+    [Fact]
+    public void A_tap_on_the_road_the_frame_a_pop_up_starts_opening_does_not_start_the_run()
+    {
+        StartAtShownStage(2);
+        var road = new Vector2(270f, 480f);
+
+        MainScreen.Controller.ShowPopUp(MainScreen.Controller._popUpCollectionUI);
+        _world.Press(road);
+        _world.Release(road);
+
+        Assert.Equal(GameState.Ready, Managers.Game.State);
     }
 }
