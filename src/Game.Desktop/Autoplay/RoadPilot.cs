@@ -34,9 +34,6 @@ internal sealed class RoadPilot
     bool _holding;
     float _lane;
 
-    /// <summary>The lane the pilot is heading for, world x.</summary>
-    public float Lane => _lane;
-
     /// <summary>One frame of the run.</summary>
     public void Steer(ChibiController crowd, Transform road, ScreenInfo screen, InputState input)
     {

@@ -18,7 +18,6 @@ namespace Zorbel.Game.Battle;
 public sealed class BattleOrchestrator
 {
     const string EnemySlots = "Enemies/{0}";
-    const string EnemySprites = "Enemies/{0}";
     const string ClickSound = "Click";
 
     readonly GameManager _game;
@@ -58,7 +57,7 @@ public sealed class BattleOrchestrator
             go.Transform.Position = new Vector3(at.X, MergeBoard.BoardHeight, at.Z);
             go.Transform.LocalScale = MergeBoard.SetSize(info.code);
             go.Transform.SetParent(slot);
-            MergeBoard.SetSprite(go, string.Format(CultureInfo.InvariantCulture, EnemySprites, info.code));
+            MergeBoard.SetSprite(go, UnitResources.EnemyPicture(info.code));
             enemies[info.pos] = new UnitInfo { code = info.code, go = go };
         }
     }

@@ -36,8 +36,6 @@ public sealed class MergeBoard
     const int MarkerChild = 1;
     const string UnitTemplate = "Chibi";
     const string MergeEffect = "Merge";
-    const string UnitSprites = "Zorbel/{0}";
-    const string VoiceSounds = "TTS/{0}";
     const string MergeSound = "Merge";
     const string PurchaseSound = "Bop";
     static readonly Vector3 s_boardCameraPosition = new(0f, 20f, -9.5f);
@@ -76,7 +74,7 @@ public sealed class MergeBoard
             var go = units[i].go!;
             PlaceOnSlot(go, i, SetSize(code));
             go.GetComponent<Unit>()?.Init(code, i, false);
-            SetSprite(go, UnitSprite(code));
+            SetSprite(go, UnitResources.Picture(code));
         }
     }
 
@@ -266,7 +264,7 @@ public sealed class MergeBoard
         if (Managers.Collection.Collected.TryGetValue(code, out bool collected) && !collected)
         {
             _game.MainUI?.ShowNewCollection(code);
-            Managers.Sound.SpawnSound(string.Format(CultureInfo.InvariantCulture, VoiceSounds, code));
+            Managers.Sound.SpawnSound(UnitResources.Voice(code));
         }
         var go = InstantiateUnit();
         if (go is null) return null;
@@ -274,7 +272,7 @@ public sealed class MergeBoard
         unit?.Init(code, pos, false);
         unit?.ShowLevel();
         PlaceOnSlot(go, pos, SetSize(code));
-        SetSprite(go, UnitSprite(code));
+        SetSprite(go, UnitResources.Picture(code));
         Units[pos] = new UnitInfo { code = code, go = go };
         return go;
     }
@@ -337,6 +335,4 @@ public sealed class MergeBoard
     {
         if (go.GetComponentInChildren<SpriteRenderer>(true) is { } picture) picture.Sprite = Resources.Load<Sprite>(path);
     }
-
-    static string UnitSprite(int code) => string.Format(CultureInfo.InvariantCulture, UnitSprites, code);
 }

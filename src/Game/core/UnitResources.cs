@@ -15,6 +15,9 @@ public static class UnitResources
     /// <summary>The large picture of a unit for the collection book, centred; codes 1 to 20.</summary>
     public static string Portrait(int code) => string.Create(CultureInfo.InvariantCulture, $"Zorbel/Images/{code}");
 
+    /// <summary>An enemy unit standing on its board; codes 1 to 20.</summary>
+    public static string EnemyPicture(int code) => string.Create(CultureInfo.InvariantCulture, $"Enemies/{code}");
+
     /// <summary>The sound name of a unit's voice; codes 1 to 20.</summary>
     public static string Voice(int code) => string.Create(CultureInfo.InvariantCulture, $"TTS/{code}");
 }

@@ -38,6 +38,8 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     internal Transform _goldTarget = null!;
     internal Transform _goldSource = null!;
     int _fixedGold;
+    // The counter's text while it holds the old amount, made once a payment rather than every frame.
+    string _fixedGoldText = "";
     int _earnedGold;
     bool _fixText;
     bool _getGold;
@@ -87,7 +89,7 @@ public sealed class EndingUIController : Behaviour, IUpdatable
 
     public void Update()
     {
-        if (_fixText) _goldTxt.Value = _fixedGold.ToString(CultureInfo.InvariantCulture);
+        if (_fixText) _goldTxt.Value = _fixedGoldText;
     }
 
     /// <summary>
@@ -110,6 +112,7 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         if (_getGold) return;
         _getGold = true;
         _fixedGold = Managers.Game.Gold;
+        _fixedGoldText = _fixedGold.ToString(CultureInfo.InvariantCulture);
         _earnedGold = gold;
         // Nothing to fly for nothing, but the screen still goes back to Ready, so no player is left on it.
         if (gold > 0 && !FlyCoins(gold)) return;
@@ -127,7 +130,7 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         game.EarnGold(_earnedGold);
         if (game.State == GameState.Win) game.ClearStage();
         _fixText = true;
-        _goldTxt.Value = _fixedGold.ToString(CultureInfo.InvariantCulture);
+        _goldTxt.Value = _fixedGoldText;
     }
 
     /// <summary>False, with the template's error line, when there is no coin template: the payment goes no further.</summary>

@@ -16,7 +16,7 @@ public static class ArtCatalog
     /// <summary>The large picture of a unit for the collection book, centred; codes 1 to 20.</summary>
     public static string Portrait(int code) => UnitResources.Portrait(code);
 
-    public static string Enemy(int code) => $"Enemies/{code}";
+    public static string Enemy(int code) => UnitResources.EnemyPicture(code);
 
     /// <summary>A music-box character's head; code 0 is the empty look, 1 to 19 the sound codes.</summary>
     public static string MusicBoxHead(int code, bool horror) => MusicBoxResources.Head(code, horror);
