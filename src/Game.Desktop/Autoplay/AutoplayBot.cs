@@ -34,6 +34,7 @@ public sealed class AutoplayBot : IInputFeed
     readonly RoadPilot _pilot = new();
     readonly Random _random;
     readonly Log _log;
+    Transform? _road;
     Gesture? _gesture;
     Visit? _visit;
     int _frame;
@@ -70,9 +71,9 @@ public sealed class AutoplayBot : IInputFeed
             return;
         }
         _gesture = null;
-        if (game is not null && _state == GameState.Running && !input.IsCaptured && game.ChibiController is { } crowd && GameObject.Find("Road") is { } road)
+        if (game is not null && _state == GameState.Running && !input.IsCaptured && game.ChibiController is { } crowd && Road() is { } road)
         {
-            _pilot.Steer(crowd, road.Transform, screen, input);
+            _pilot.Steer(crowd, road, screen, input);
             return;
         }
         _pilot.LetGo(input);
@@ -244,5 +245,12 @@ public sealed class AutoplayBot : IInputFeed
     {
         _lookAt = _frame + frames;
         return gesture;
+    }
+
+    /// <summary>The active road, looked up again only once the one found before is gone: the search would otherwise walk the scene every frame of a run.</summary>
+    Transform? Road()
+    {
+        if (!EngineObject.IsAlive(_road)) _road = GameObject.Find("Road")?.Transform;
+        return _road is { GameObject.ActiveInHierarchy: true } road ? road : null;
     }
 }

@@ -35,6 +35,12 @@ public sealed class CollectionBookTests : IDisposable
         _world.Step(PopUpFrames);
     }
 
+    static Rect ScreenRect(GameObject parent, string path) => RectTransform.Of(MainScreen.Child(parent, path)).ScreenRect;
+
+    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    static bool Inside(Rect inner, Rect outer) => inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax;
+
     void ClickTab(string name) => MainScreen.Click(_world, MainScreen.Child(Book, name));
 
     void CloseNewUnit() => MainScreen.Click(_world, MainScreen.Child(NewUnit, "Cool"));
@@ -262,4 +268,23 @@ public sealed class CollectionBookTests : IDisposable
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    [Fact]
+    public void The_list_and_its_cards_sit_within_the_panel_s_gold_rim_and_the_close_button_clears_the_gear_and_the_tabs()
+    {
+        OpenBook();
+        var panel = ScreenRect(Book, "Panel");
+        // The panel picture's rim is 8 of its 100 units across and 8 of its 125 units down, on every side.
+        float rimX = panel.Width * 0.08f, rimY = panel.Height * 0.064f;
+        var withinRim = new Rect(panel.X + rimX, panel.Y + rimY, panel.Width - 2f * rimX, panel.Height - 2f * rimY);
+        var list = ScreenRect(Book, "Scroll View");
+        var close = ScreenRect(Book, "Close");
+        var cards = Enumerable.Range(0, 10).Select(i => RectTransform.Of(Entry(i).GameObject).ScreenRect).ToList();
+
+        Assert.True(Inside(list, withinRim), $"the list {list} reaches past the rim {withinRim}");
+        Assert.All(cards, card => Assert.InRange(card.X, list.X, list.XMax - card.Width));
+        Assert.False(Overlap(close, ScreenRect(UI.GameObject, "MainUI/ReadyUI/Settings")), $"the close button {close} covers the gear");
+        Assert.False(Overlap(close, ScreenRect(Book, "Melee")));
+        Assert.False(Overlap(close, ScreenRect(Book, "Ranger")));
+    }
 }

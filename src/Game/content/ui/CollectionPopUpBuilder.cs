@@ -15,7 +15,7 @@ namespace Zorbel.Game.Content;
 /// </summary>
 internal static class CollectionPopUpBuilder
 {
-    const float EntryWidth = 420f;
+    const float EntryWidth = 370f;
     const float EntryHeight = 300f;
     const float RowStep = 310f;
     const int Columns = 2;
@@ -24,8 +24,13 @@ internal static class CollectionPopUpBuilder
     const int LargePictureOrder = 11;
 
     static readonly Vector2 PanelSize = new(960f, 1560f);
-    static readonly Vector2 ListSize = new(880f, 1240f);
-    static readonly Vector2 ListCentre = new(0f, -90f);
+    // The list stays within the panel picture's gold rim (8 of its 100 units across, 8 of 125 down).
+    static readonly Vector2 ListSize = new(780f, 1200f);
+    static readonly Vector2 ListCentre = new(0f, -70f);
+
+    // The close button sits lower and further in than on the other pop-ups, so it clears the Ready
+    // screen's gear above the tall book and the "Ranger" tab beside it.
+    static readonly Vector3 CloseCentre = new(440f, 730f, 0f);
     static readonly Vector2 LargeCentre = new(0f, 100f);
     static readonly Color SelectedTab = Color.FromHex("F7A531");
     static readonly Color UnselectedTab = Color.FromHex("C9BFE3");
@@ -44,10 +49,11 @@ internal static class CollectionPopUpBuilder
         var close = t.Find("Close")!;
 
         List(t, book);
-        Tab(t, "Melee", -200f, () => book.ChangeCategory(true));
-        Tab(t, "Ranger", 200f, () => book.ChangeCategory(false));
+        Tab(t, "Melee", -190f, () => book.ChangeCategory(true));
+        Tab(t, "Ranger", 190f, () => book.ChangeCategory(false));
         LargeView(t);
         title.SetAsLastSibling();
+        close.LocalPosition = CloseCentre;
         close.SetAsLastSibling();
         return popUp;
     }
@@ -88,20 +94,20 @@ internal static class CollectionPopUpBuilder
         picture = button.GameObject.GetComponent<Image>()!;
         picture.PreserveAspect = true;
         UiKit.Picture("Locked", c, new Vector2(0f, 0f), new Vector2(96f, 96f), ArtCatalog.Lock);
-        Stat(c, "Hp", -100f, ArtCatalog.Heart);
-        Stat(c, "Attack", 100f, ArtCatalog.Sword);
+        Stat(c, "Hp", -95f, ArtCatalog.Heart);
+        Stat(c, "Attack", 95f, ArtCatalog.Sword);
     }
 
     static void Stat(Transform card, string name, float x, string icon)
     {
         var stat = UiKit.Node(name, card, new Vector2(x, -112f), new Vector2(200f, 60f));
-        UiKit.Picture("Icon", stat.Transform, new Vector2(-70f, 0f), new Vector2(50f, 50f), icon);
+        UiKit.Picture("Icon", stat.Transform, new Vector2(-66f, 0f), new Vector2(50f, 50f), icon);
         UiKit.Label("Value", stat.Transform, new Vector2(28f, 0f), new Vector2(140f, 56f), "0", 38f, UiKit.Ink, TextAlignment.MiddleLeft);
     }
 
     static void Tab(Transform popUp, string name, float x, Action onClick)
     {
-        var tab = UiKit.Button(name, popUp, new Vector2(x, 600f), new Vector2(380f, 140f), ArtCatalog.Tab, onClick);
+        var tab = UiKit.Button(name, popUp, new Vector2(x, 600f), new Vector2(360f, 140f), ArtCatalog.Tab, onClick);
         UiKit.Label("Text", tab.Transform, new Vector2(0f, -6f), new Vector2(300f, 90f), name == "Melee" ? "Melee" : "Ranged", 60f, outline: 4f);
     }
 
