@@ -102,7 +102,6 @@ public sealed class PictureRenderer : IDisposable
         var renderers = context.Rendering.Renderers;
         RenderState.BeginBlendOver();
         RenderState.Clear((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f).ToRaylib());
-        _canvases.Reset();
         var items = context.Ui.BuildDrawList();
         // A screen that hides the whole world behind an opaque picture (the music box's stage) spares drawing it.
         int cover = _ui.LastCover(items, width, height);

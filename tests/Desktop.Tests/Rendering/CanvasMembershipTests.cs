@@ -37,20 +37,43 @@ public sealed class CanvasMembershipTests : IDisposable
     }
 
     [Fact]
-    public void Siblings_share_the_answer_and_a_reset_sees_a_canvas_switched_off()
+    public void A_kept_answer_follows_a_canvas_switched_off_and_on()
     {
         var canvas = new GameObject("UI").AddComponent<Canvas>();
         var group = new GameObject("group", canvas.Transform).Transform;
         var first = RendererUnder(group, 1);
         var second = RendererUnder(group, 1);
         Assert.True(_membership.IsOnCanvas(first));
-
-        canvas.Enabled = false;
         Assert.True(_membership.IsOnCanvas(second));
 
-        _membership.Reset();
+        canvas.Enabled = false;
         Assert.False(_membership.IsOnCanvas(first));
         Assert.False(_membership.IsOnCanvas(second));
+
+        canvas.Enabled = true;
+        Assert.True(_membership.IsOnCanvas(second));
+    }
+
+    [Fact]
+    public void A_kept_answer_follows_a_new_parent_a_new_canvas_and_a_destroyed_one()
+    {
+        var canvas = new GameObject("UI").AddComponent<Canvas>();
+        var world = new GameObject("World").Transform;
+        var runner = new GameObject("runner", world).Transform;
+        var picture = RendererUnder(runner, 0);
+        Assert.False(_membership.IsOnCanvas(picture));
+
+        runner.SetParent(canvas.Transform, false);
+        Assert.True(_membership.IsOnCanvas(picture));
+
+        runner.SetParent(world, false);
+        Assert.False(_membership.IsOnCanvas(picture));
+
+        var late = world.GameObject.AddComponent<Canvas>();
+        Assert.True(_membership.IsOnCanvas(picture));
+
+        EngineObject.DestroyImmediate(late);
+        Assert.False(_membership.IsOnCanvas(picture));
     }
 
     [Fact]
