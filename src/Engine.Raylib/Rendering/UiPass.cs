@@ -90,16 +90,16 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
 
     void DrawImage(ImageDrawItem image, int height)
     {
-        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : WhiteTexture.Get();
+        var view = image.Sprite is { } sprite ? textures.View(sprite.Texture) : textures.White;
         var color = image.Color.ToRaylib();
         if (image.Polygon is { } fan)
         {
-            DrawFan(texture, fan, color, ScreenPlacement.Upright(height));
+            DrawFan(view, fan, color, ScreenPlacement.Upright(height));
             return;
         }
         var place = ScreenPlacement.Turned(image.Pivot, image.Rotation, height);
         var r = image.Rect;
-        var (uvTopLeft, uvBottomRight) = (Vector2.Zero, Vector2.One);
+        var (uvTopLeft, uvBottomRight) = (view.FractionUv(Vector2.Zero), view.FractionUv(Vector2.One));
         if (image.Sprite is { Texture: var source })
         {
             var shown = image.Source;
@@ -113,25 +113,26 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
                 r = new Rect(left, bottom, right - left, top - bottom);
                 shown = drawn;
             }
-            uvTopLeft = new Vector2(shown.X / source.Width, shown.Y / source.Height);
-            uvBottomRight = new Vector2(shown.XMax / source.Width, shown.YMax / source.Height);
+            uvTopLeft = view.TexelUv(new Vector2(shown.X, shown.Y));
+            uvBottomRight = view.TexelUv(new Vector2(shown.XMax, shown.YMax));
         }
-        QuadPainter.Draw(texture,
+        QuadPainter.Draw(view.Gpu,
             place.ToPicture(new Vector2(r.X, r.Y)), place.ToPicture(new Vector2(r.XMax, r.Y)),
             place.ToPicture(new Vector2(r.XMax, r.YMax)), place.ToPicture(new Vector2(r.X, r.YMax)),
             uvTopLeft, uvBottomRight, color);
     }
 
-    static void DrawFan(Raylib_cs.Texture2D texture, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
+    static void DrawFan(TextureView view, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
     {
         Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(view.Gpu.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 1; i + 1 < fan.Count; i++)
             foreach (var v in (ReadOnlySpan<UiVertex>)[fan[0], fan[i], fan[i + 1]])
             {
                 var p = place.ToPicture(v.Position);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                var uv = view.FractionUv(v.Uv);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
                 Rlgl.Vertex2f(p.X, p.Y);
             }
         Rlgl.End();
