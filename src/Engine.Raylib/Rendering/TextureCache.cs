@@ -5,7 +5,7 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// GPU copies of engine textures, uploaded on first use and again when the texture's version
-/// changes. Copies unused for <see cref="IdleFramesBeforeUnload"/> frames are unloaded, so
+/// changes, with the texture's filter and wrap mode. Copies unused for <see cref="IdleFramesBeforeUnload"/> frames are unloaded, so
 /// textures the game throws away do not pile up. Main thread only, with a window open.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -22,6 +22,7 @@ internal sealed class TextureCache : IDisposable
         public bool? Opaque;
         public int Version;
         public bool Smooth;
+        public TextureWrapMode Wrap;
         public int LastUsed;
     }
 
@@ -29,7 +30,7 @@ internal sealed class TextureCache : IDisposable
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth };
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version, Smooth = !texture.Smooth, Wrap = TextureWrapMode.Clamp };
             _entries[texture] = entry;
         }
         else if (entry.Version != texture.Version)
@@ -46,6 +47,11 @@ internal sealed class TextureCache : IDisposable
         {
             SetTextureFilter(entry.Gpu, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             entry.Smooth = texture.Smooth;
+        }
+        if (entry.Wrap != texture.WrapMode)
+        {
+            SetTextureWrap(entry.Gpu, texture.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            entry.Wrap = texture.WrapMode;
         }
         entry.LastUsed = _frame;
         return entry.Gpu;

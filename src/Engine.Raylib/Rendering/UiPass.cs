@@ -1,7 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
+using System.Runtime.InteropServices;
 using Zorbel.Engine.UI;
-using static Raylib_cs.Raylib;
 
 namespace Zorbel.Engine.Raylib;
 
@@ -14,6 +13,8 @@ namespace Zorbel.Engine.Raylib;
 internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles)
 {
     readonly List<(int Order, ParticleSystem System)> _screenParticles = new();
+    readonly List<Vector3> _fanPoints = new();
+    readonly List<Vector2> _fanUvs = new();
 
     /// <inheritdoc cref="PictureCover.LastCover"/>
     public int LastCover(IReadOnlyList<UiDrawItem> items, int width, int height) => PictureCover.LastCover(items, width, height, textures.IsOpaque);
@@ -22,7 +23,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     public void Draw(IReadOnlyList<UiDrawItem> items, int first, IReadOnlyList<ParticleSystem> systems, int height)
     {
         CollectScreenParticles(systems);
-        Rlgl.DisableBackfaceCulling();
+        RenderState.BackfaceCulling(false);
         Rect? clip = null;
         bool inText = false;
         int nextParticles = 0;
@@ -55,8 +56,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
         SetTextMode(ref inText, false);
         SetClip(ref clip, null, height);
         while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        RenderState.BackfaceCulling(true);
     }
 
     void CollectScreenParticles(IReadOnlyList<ParticleSystem> systems)
@@ -78,12 +78,12 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     static void SetClip(ref Rect? current, Rect? wanted, int height)
     {
         if (current == wanted) return;
-        if (current is not null) EndScissorMode();
+        if (current is not null) RenderState.EndScissor();
         if (wanted is { } r)
         {
             int left = (int)MathF.Floor(r.X), right = (int)MathF.Ceiling(r.XMax);
             int top = (int)MathF.Floor(height - r.YMax), bottom = (int)MathF.Ceiling(height - r.Y);
-            BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+            RenderState.Scissor(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
         current = wanted;
     }
@@ -122,21 +122,16 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
             uvTopLeft, uvBottomRight, color);
     }
 
-    static void DrawFan(TextureView view, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
+    void DrawFan(TextureView view, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
     {
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(view.Gpu.Id);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 1; i + 1 < fan.Count; i++)
-            foreach (var v in (ReadOnlySpan<UiVertex>)[fan[0], fan[i], fan[i + 1]])
-            {
-                var p = place.ToPicture(v.Position);
-                var uv = view.FractionUv(v.Uv);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _fanPoints.Clear();
+        _fanUvs.Clear();
+        foreach (var v in fan)
+        {
+            _fanPoints.Add(place.ToPicture(v.Position));
+            _fanUvs.Add(view.FractionUv(v.Uv));
+        }
+        QuadPainter.DrawFan(view.Gpu, CollectionsMarshal.AsSpan(_fanPoints), CollectionsMarshal.AsSpan(_fanUvs), color);
     }
 
     void DrawLabel(TextDrawItem label, int height)

@@ -36,7 +36,7 @@ internal sealed class WorldPass : IDisposable
         var position = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var forward = Rotations.Forward(rotation);
-        Begin(CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip), CameraMatrices.View(position, rotation));
+        RenderState.BeginCamera(CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip), CameraMatrices.View(position, rotation));
 
         _blended.Clear();
         for (int i = 0; i < renderers.Count; i++)
@@ -50,14 +50,13 @@ internal sealed class WorldPass : IDisposable
         _blended.Sort();
         _opaque.Draw(_material, _shader);
 
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        RenderState.DepthMask(false);
+        RenderState.BackfaceCulling(false);
         foreach (var item in _blended)
         {
             switch (item.Renderer)
             {
                 case MeshRenderer mesh:
-                    Rlgl.DrawRenderBatchActive();
                     DrawMeshRenderer(mesh);
                     break;
                 case SpriteRenderer sprite:
@@ -68,10 +67,9 @@ internal sealed class WorldPass : IDisposable
                     break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        End();
+        RenderState.BackfaceCulling(true);
+        RenderState.DepthMask(true);
+        RenderState.EndCamera();
     }
 
     static bool IsSeeThrough(MeshRenderer mesh)
@@ -92,7 +90,7 @@ internal sealed class WorldPass : IDisposable
             var material = renderer.MaterialFor(i);
             SetAlbedo(material?.Color ?? Color.White, material?.Texture is { } texture ? _textures.Get(texture) : _white);
             _shader.SetUnlit(material?.Unlit ?? false);
-            DrawMesh(subMeshes[i], _material, model);
+            RenderState.Mesh(subMeshes[i], _material, model);
         }
     }
 
@@ -137,29 +135,6 @@ internal sealed class WorldPass : IDisposable
         var uvBottomRight = view.TexelUv(new Vector2(drawn.XMax, drawn.YMax));
         if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
         QuadPainter.Draw(view.Gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
-    }
-
-    static void Begin(Matrix4x4 projection, Matrix4x4 view)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(CameraMatrices.ToRaylib(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(CameraMatrices.ToRaylib(view));
-        Rlgl.EnableDepthTest();
-    }
-
-    static void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
     }
 
     /// <summary>Hands the material back with Raylib's own shader and texture, so unloading it frees only the material itself.</summary>

@@ -224,6 +224,8 @@ public sealed class Transform : Component
     void MarkDirty()
     {
         Version++;
+        // A transform is recomputed only after its parent, so below a dirty one all are dirty already.
+        if (_worldDirty) return;
         _worldDirty = true;
         foreach (var child in _children) child.MarkDirty();
     }

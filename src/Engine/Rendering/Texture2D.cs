@@ -22,6 +22,9 @@ public sealed class Texture2D : Asset
     /// <summary>Smooth (bilinear) or blocky (nearest) sampling when scaled.</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Whether the picture repeats beyond texture coordinates 0..1; clamped unless asked.</summary>
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= Width || (uint)y >= Height) return;

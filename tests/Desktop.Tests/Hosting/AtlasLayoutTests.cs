@@ -73,6 +73,15 @@ public class AtlasLayoutTests
     }
 
     [Fact]
+    public void A_repeating_picture_stays_alone()
+    {
+        var texture = Picture(10, 10);
+        texture.WrapMode = TextureWrapMode.Repeat;
+
+        Assert.Null(Layout().Place(texture, 0));
+    }
+
+    [Fact]
     public void A_picture_turned_blocky_moves_to_a_blocky_page()
     {
         var layout = Layout();

@@ -30,6 +30,31 @@ public class HierarchyTests
         Assert.Equal(1, reset.Transform.GetSiblingIndex());
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_grandchild_follows_every_move_of_its_grandparent_whatever_was_read_between(bool readParent, bool readGrandchild)
+    {
+        using var world = new TestWorld();
+        var top = new GameObject("Top");
+        var middle = new GameObject("Middle");
+        var bottom = new GameObject("Bottom");
+        middle.Transform.SetParent(top.Transform, worldPositionStays: false);
+        bottom.Transform.SetParent(middle.Transform, worldPositionStays: false);
+        bottom.Transform.LocalPosition = new Vector3(0, 1, 0);
+        AssertNear(new Vector3(0, 1, 0), bottom.Transform.Position);
+
+        top.Transform.Position = new Vector3(5, 0, 0);
+        if (readParent) AssertNear(new Vector3(5, 0, 0), middle.Transform.Position);
+        if (readGrandchild) AssertNear(new Vector3(5, 1, 0), bottom.Transform.Position);
+        top.Transform.Position = new Vector3(7, 0, 0);
+        middle.Transform.LocalScale = new Vector3(3, 3, 3);
+
+        AssertNear(new Vector3(7, 3, 0), bottom.Transform.Position);
+    }
+
     [Fact]
     public void Euler_angles_round_trip_and_turn_the_way_the_game_expects()
     {

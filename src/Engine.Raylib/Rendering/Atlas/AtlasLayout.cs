@@ -42,7 +42,7 @@ public sealed class AtlasLayout
     /// <summary>The texture's place, for drawing it in frame <paramref name="frame"/>; null when it stays alone.</summary>
     public AtlasPlace? Place(Texture2D texture, int frame)
     {
-        if (texture.Width > LargestSide || texture.Height > LargestSide) return null;
+        if (texture.Width > LargestSide || texture.Height > LargestSide || texture.WrapMode != TextureWrapMode.Clamp) return null;
         if (_aloneLastUsed.ContainsKey(texture))
         {
             _aloneLastUsed[texture] = frame;

@@ -30,9 +30,9 @@ internal sealed class SpriteAtlas : IDisposable
         var pages = place.Smooth ? _smoothPages : _blockyPages;
         while (pages.Count <= place.Slot.Page) pages.Add(NewPage(place.Smooth, pages.Count));
         var page = pages[place.Slot.Page];
-        // Quads still queued in the batch were meant with the old pixels.
-        if (place.Write == AtlasWrite.Changed) Rlgl.DrawRenderBatchActive();
-        if (place.Write != AtlasWrite.None) Upload(page, place.Slot, texture.Pixels);
+        // A fresh slot is sampled by no quad queued yet; a changed one is, with the old pixels.
+        if (place.Write == AtlasWrite.Fresh) Upload(page, place.Slot, texture.Pixels, UpdateTextureRec);
+        else if (place.Write == AtlasWrite.Changed) Upload(page, place.Slot, texture.Pixels, RenderState.TexturePart);
         var white = _layout.Pages(place.Smooth).Reserved(place.Slot.Page);
         _lastWhite = new TextureView(page, new Vector2(white.X + WhiteSide / 2f, white.Y + WhiteSide / 2f), Vector2.Zero);
         view = new TextureView(page, new Vector2(place.Slot.X, place.Slot.Y), new Vector2(place.Slot.Width, place.Slot.Height));
@@ -62,14 +62,14 @@ internal sealed class SpriteAtlas : IDisposable
         SetTextureWrap(gpu, TextureWrap.Clamp);
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
-        Upload(gpu, _layout.Pages(smooth).Reserved(index), white);
+        Upload(gpu, _layout.Pages(smooth).Reserved(index), white, UpdateTextureRec);
         return gpu;
     }
 
-    static void Upload(Raylib_cs.Texture2D page, AtlasSlot slot, byte[] pixels)
+    static void Upload(Raylib_cs.Texture2D page, AtlasSlot slot, byte[] pixels, Action<Raylib_cs.Texture2D, Rectangle, byte[]> write)
     {
         var grown = GutterBlit.Extrude(pixels, slot.Width, slot.Height, Gutter);
-        UpdateTextureRec(page, new Rectangle(slot.X - Gutter, slot.Y - Gutter, slot.Width + 2 * Gutter, slot.Height + 2 * Gutter), grown);
+        write(page, new Rectangle(slot.X - Gutter, slot.Y - Gutter, slot.Width + 2 * Gutter, slot.Height + 2 * Gutter), grown);
     }
 
     public void Dispose()

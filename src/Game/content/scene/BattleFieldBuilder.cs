@@ -39,7 +39,7 @@ public static class BattleFieldBuilder
         // The floor is drawn by the field itself: its children are the board's slots.
         var floor = field.AddComponent<MeshRenderer>();
         floor.Mesh = TiledSurface.Build(-8f, 8f, -8f, 16f, 4f, Surface);
-        floor.Materials = [WorldParts.Textured(ArtCatalog.BattleTile)];
+        floor.Materials = [WorldParts.Tiled(ArtCatalog.BattleTile)];
 
         for (int i = 0; i < SlotCount; i++) BuildAllySlot(field.Transform, i);
         var enemies = new GameObject("Enemies", field.Transform);

@@ -31,8 +31,8 @@ public static class RoadBuilder
     {
         var end = new GameObject("End", road);
         var top = new Vector3(0f, EndPieceSurface, 0f);
-        WorldParts.Mesh("Paving", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadBack, RoadFront, HalfWidth), WorldParts.Textured(ArtCatalog.RoadTile), top);
-        var meadow = WorldParts.Textured(ArtCatalog.GrassTile);
+        WorldParts.Mesh("Paving", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadBack, RoadFront, HalfWidth), WorldParts.Tiled(ArtCatalog.RoadTile), top);
+        var meadow = WorldParts.Tiled(ArtCatalog.GrassTile);
         var belowRoad = top - new Vector3(0f, 0.02f, 0f);
         WorldParts.Mesh("MeadowLeft", end.Transform, TiledSurface.Build(-MeadowHalfWidth, -HalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
         WorldParts.Mesh("MeadowRight", end.Transform, TiledSurface.Build(HalfWidth, MeadowHalfWidth, RoadBack, RoadFront, 8f), meadow, belowRoad);
@@ -44,6 +44,6 @@ public static class RoadBuilder
         WorldParts.Mesh("KerbLeft", end.Transform, kerb, kerbPaint, new Vector3(-HalfWidth - 0.15f, EndPieceSurface + 0.1f, kerbZ));
         WorldParts.Mesh("KerbRight", end.Transform, kerb, kerbPaint, new Vector3(HalfWidth + 0.15f, EndPieceSurface + 0.1f, kerbZ));
 
-        WorldParts.Mesh("Finish", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadFront - 2.3f, RoadFront, 2.3f), WorldParts.Textured(ArtCatalog.FinishTile), top + new Vector3(0f, 0.01f, 0f));
+        WorldParts.Mesh("Finish", end.Transform, TiledSurface.Build(-HalfWidth, HalfWidth, RoadFront - 2.3f, RoadFront, 2.3f), WorldParts.Tiled(ArtCatalog.FinishTile), top + new Vector3(0f, 0.01f, 0f));
     }
 }

@@ -70,4 +70,12 @@ internal static class WorldParts
         var sprite = Resources.Load<Sprite>(spritePath);
         return new Material(Color.White, sprite?.Texture);
     }
+
+    /// <summary>A lit surface showing a seamless picture repeated across it, for a <see cref="TiledSurface"/>.</summary>
+    public static Material Tiled(string spritePath)
+    {
+        var material = Textured(spritePath);
+        if (material.Texture is { } texture) texture.WrapMode = TextureWrapMode.Repeat;
+        return material;
+    }
 }
