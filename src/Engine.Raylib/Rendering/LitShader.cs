@@ -61,7 +61,7 @@ internal sealed class LitShader : IDisposable
     {
         Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         _unlitLocation = GetShaderLocation(Shader, "unlit");
-        SetShaderValue(Shader, GetShaderLocation(Shader, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        RenderState.ShaderValue(Shader, GetShaderLocation(Shader, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
     }
 
     public Shader Shader { get; }
@@ -69,7 +69,7 @@ internal sealed class LitShader : IDisposable
     public void SetUnlit(bool unlit)
     {
         if (_unlit == unlit) return;
-        SetShaderValue(Shader, _unlitLocation, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        RenderState.ShaderValue(Shader, _unlitLocation, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         _unlit = unlit;
     }
 

@@ -96,15 +96,14 @@ internal sealed class MeshBatch : IDisposable
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
             shader.SetUnlit(group.Unlit);
-            if (group.Solid) Rlgl.DisableColorBlend();
-            else Rlgl.EnableColorBlend();
+            RenderState.ColorBlend(!group.Solid);
             var gpu = group.Gpu;
             gpu.VertexCount = group.Count;
             gpu.TriangleCount = group.Count / 3;
-            DrawMesh(gpu, material, Matrix4x4.Identity);
+            RenderState.Mesh(gpu, material, Matrix4x4.Identity);
             group.Count = 0;
         }
-        Rlgl.EnableColorBlend();
+        RenderState.ColorBlend(true);
         _plan.Clear();
     }
 

@@ -12,7 +12,6 @@ namespace Zorbel.Engine.Raylib;
 /// </summary>
 public sealed class PictureRenderer : IDisposable
 {
-    const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     const float ReadoutSize = 15f, ReadoutMargin = 6f;
     static readonly Color ReadoutColor = new(1f, 1f, 0.85f), ReadoutOutline = new(0f, 0f, 0f, 0.85f);
 
@@ -39,20 +38,19 @@ public sealed class PictureRenderer : IDisposable
     {
         if (FillsWindow(layout, windowWidth, windowHeight))
         {
-            BeginDrawing();
+            RenderState.BeginFrame();
             DrawPicture(context, layout.PictureWidth, layout.PictureHeight);
         }
         else
         {
             RenderToTarget(context, layout);
-            BeginDrawing();
-            ClearBackground(Raylib_cs.Color.Black);
-            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-            var dest = new Rectangle(layout.OffsetX, layout.OffsetY, layout.PictureWidth, layout.PictureHeight);
-            DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+            RenderState.BeginFrame();
+            RenderState.Clear(Raylib_cs.Color.Black);
+            // The target's rows run bottom-up, so its texture is read upside down.
+            DrawWindowRect(_target.Texture, layout.OffsetX, layout.OffsetY, layout.PictureWidth, layout.PictureHeight, new Vector2(0f, 1f), new Vector2(1f, 0f), Raylib_cs.Color.White);
         }
         if (readout is not null) DrawReadout(readout, layout, windowHeight);
-        EndDrawing();
+        RenderState.EndFrame();
         _textures.EndFrame();
         _meshes.EndFrame();
     }
@@ -66,10 +64,10 @@ public sealed class PictureRenderer : IDisposable
         Image image;
         if (FillsWindow(layout, windowWidth, windowHeight))
         {
-            BeginDrawing();
+            RenderState.BeginFrame();
             DrawPicture(context, layout.PictureWidth, layout.PictureHeight);
-            image = LoadImageFromScreen();
-            EndDrawing();
+            image = RenderState.ReadScreen();
+            RenderState.EndFrame();
         }
         else
         {
@@ -90,44 +88,49 @@ public sealed class PictureRenderer : IDisposable
     void RenderToTarget(EngineContext context, PictureLayout layout)
     {
         EnsureTarget(layout.PictureWidth, layout.PictureHeight);
-        BeginTextureMode(_target);
+        RenderState.BeginTarget(_target);
         DrawPicture(context, layout.PictureWidth, layout.PictureHeight);
-        EndTextureMode();
+        RenderState.EndTarget();
     }
 
     void DrawPicture(EngineContext context, int width, int height)
     {
         var camera = context.Rendering.MainCamera;
         var renderers = context.Rendering.Renderers;
-        // Alpha is composed as "over" so the picture stays opaque wherever something was drawn on the background.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        BeginBlendMode(BlendMode.CustomSeparate);
-        ClearBackground((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f).ToRaylib());
+        RenderState.BeginBlendOver();
+        RenderState.Clear((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f).ToRaylib());
         var items = context.Ui.BuildDrawList();
         // A screen that hides the whole world behind an opaque picture (the music box's stage) spares drawing it.
         int cover = _ui.LastCover(items, width, height);
         if (camera is not null && cover < 0)
         {
             _world.Draw(renderers, camera, width, height, CanvasOrder.IsOnCanvas);
-            Rlgl.DisableBackfaceCulling();
+            RenderState.BackfaceCulling(false);
             _worldText.Draw(renderers, camera, height, CanvasOrder.IsOnCanvas);
-            Rlgl.EnableBackfaceCulling();
+            RenderState.BackfaceCulling(true);
         }
         _ui.Draw(items, Math.Max(cover, 0), context.Rendering.ParticleSystems, height);
-        EndBlendMode();
+        RenderState.EndBlend();
     }
 
     /// <summary>The readout on a dark strip, so it reads over any picture.</summary>
     void DrawReadout(string text, PictureLayout layout, int windowHeight)
     {
         float width = _text.Font.MeasureWidth(text, ReadoutSize) + 2 * ReadoutMargin;
-        DrawRectangle(layout.OffsetX, layout.OffsetY, (int)MathF.Ceiling(width), (int)(ReadoutSize + 2 * ReadoutMargin), new Raylib_cs.Color(0, 0, 0, 150));
-        Rlgl.DisableBackfaceCulling();
+        DrawWindowRect(WhiteTexture.Get(), layout.OffsetX, layout.OffsetY, MathF.Ceiling(width), (int)(ReadoutSize + 2 * ReadoutMargin), Vector2.Zero, Vector2.One, new Raylib_cs.Color(0, 0, 0, 150));
+        RenderState.BackfaceCulling(false);
         _text.Begin();
         var topLeft = new Vector2(layout.OffsetX + ReadoutMargin, windowHeight - layout.OffsetY - ReadoutMargin);
         _text.DrawLine(text, topLeft, ReadoutSize, ReadoutColor, ReadoutOutline, 2f, ScreenPlacement.Upright(windowHeight));
         _text.End();
-        Rlgl.EnableBackfaceCulling();
+        RenderState.BackfaceCulling(true);
+    }
+
+    /// <summary>A rectangle of window pixels from the top-left, through the quad batch like everything else.</summary>
+    static void DrawWindowRect(Raylib_cs.Texture2D texture, float left, float top, float width, float height, Vector2 uvTopLeft, Vector2 uvBottomRight, Raylib_cs.Color color)
+    {
+        float right = left + width, bottom = top + height;
+        QuadPainter.Draw(texture, new Vector3(left, bottom, 0f), new Vector3(right, bottom, 0f), new Vector3(right, top, 0f), new Vector3(left, top, 0f), uvTopLeft, uvBottomRight, color);
     }
 
     void EnsureTarget(int width, int height)
@@ -141,6 +144,7 @@ public sealed class PictureRenderer : IDisposable
 
     public void Dispose()
     {
+        QuadPainter.Unload();
         if (_hasTarget) UnloadRenderTexture(_target);
         _hasTarget = false;
         _world.Dispose();

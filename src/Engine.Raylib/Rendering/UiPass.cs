@@ -1,7 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
+using System.Runtime.InteropServices;
 using Zorbel.Engine.UI;
-using static Raylib_cs.Raylib;
 
 namespace Zorbel.Engine.Raylib;
 
@@ -14,6 +13,8 @@ namespace Zorbel.Engine.Raylib;
 internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles)
 {
     readonly List<(int Order, ParticleSystem System)> _screenParticles = new();
+    readonly List<Vector3> _fanPoints = new();
+    readonly List<Vector2> _fanUvs = new();
 
     /// <inheritdoc cref="PictureCover.LastCover"/>
     public int LastCover(IReadOnlyList<UiDrawItem> items, int width, int height) => PictureCover.LastCover(items, width, height, textures.IsOpaque);
@@ -22,7 +23,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     public void Draw(IReadOnlyList<UiDrawItem> items, int first, IReadOnlyList<ParticleSystem> systems, int height)
     {
         CollectScreenParticles(systems);
-        Rlgl.DisableBackfaceCulling();
+        RenderState.BackfaceCulling(false);
         Rect? clip = null;
         bool inText = false;
         int nextParticles = 0;
@@ -55,8 +56,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
         SetTextMode(ref inText, false);
         SetClip(ref clip, null, height);
         while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        RenderState.BackfaceCulling(true);
     }
 
     void CollectScreenParticles(IReadOnlyList<ParticleSystem> systems)
@@ -78,28 +78,28 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     static void SetClip(ref Rect? current, Rect? wanted, int height)
     {
         if (current == wanted) return;
-        if (current is not null) EndScissorMode();
+        if (current is not null) RenderState.EndScissor();
         if (wanted is { } r)
         {
             int left = (int)MathF.Floor(r.X), right = (int)MathF.Ceiling(r.XMax);
             int top = (int)MathF.Floor(height - r.YMax), bottom = (int)MathF.Ceiling(height - r.Y);
-            BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+            RenderState.Scissor(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
         current = wanted;
     }
 
     void DrawImage(ImageDrawItem image, int height)
     {
-        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : WhiteTexture.Get();
+        var view = image.Sprite is { } sprite ? textures.View(sprite.Texture) : textures.White;
         var color = image.Color.ToRaylib();
         if (image.Polygon is { } fan)
         {
-            DrawFan(texture, fan, color, ScreenPlacement.Upright(height));
+            DrawFan(view, fan, color, ScreenPlacement.Upright(height));
             return;
         }
         var place = ScreenPlacement.Turned(image.Pivot, image.Rotation, height);
         var r = image.Rect;
-        var (uvTopLeft, uvBottomRight) = (Vector2.Zero, Vector2.One);
+        var (uvTopLeft, uvBottomRight) = (view.FractionUv(Vector2.Zero), view.FractionUv(Vector2.One));
         if (image.Sprite is { Texture: var source })
         {
             var shown = image.Source;
@@ -113,29 +113,25 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
                 r = new Rect(left, bottom, right - left, top - bottom);
                 shown = drawn;
             }
-            uvTopLeft = new Vector2(shown.X / source.Width, shown.Y / source.Height);
-            uvBottomRight = new Vector2(shown.XMax / source.Width, shown.YMax / source.Height);
+            uvTopLeft = view.TexelUv(new Vector2(shown.X, shown.Y));
+            uvBottomRight = view.TexelUv(new Vector2(shown.XMax, shown.YMax));
         }
-        QuadPainter.Draw(texture,
+        QuadPainter.Draw(view.Gpu,
             place.ToPicture(new Vector2(r.X, r.Y)), place.ToPicture(new Vector2(r.XMax, r.Y)),
             place.ToPicture(new Vector2(r.XMax, r.YMax)), place.ToPicture(new Vector2(r.X, r.YMax)),
             uvTopLeft, uvBottomRight, color);
     }
 
-    static void DrawFan(Raylib_cs.Texture2D texture, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
+    void DrawFan(TextureView view, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
     {
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        for (int i = 1; i + 1 < fan.Count; i++)
-            foreach (var v in (ReadOnlySpan<UiVertex>)[fan[0], fan[i], fan[i + 1]])
-            {
-                var p = place.ToPicture(v.Position);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _fanPoints.Clear();
+        _fanUvs.Clear();
+        foreach (var v in fan)
+        {
+            _fanPoints.Add(place.ToPicture(v.Position));
+            _fanUvs.Add(view.FractionUv(v.Uv));
+        }
+        QuadPainter.DrawFan(view.Gpu, CollectionsMarshal.AsSpan(_fanPoints), CollectionsMarshal.AsSpan(_fanUvs), color);
     }
 
     void DrawLabel(TextDrawItem label, int height)

@@ -38,7 +38,7 @@ internal sealed class WorldPass : IDisposable
         var position = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var forward = Rotations.Forward(rotation);
-        Begin(CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip), CameraMatrices.View(position, rotation));
+        RenderState.BeginCamera(CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip), CameraMatrices.View(position, rotation));
 
         _blended.Clear();
         for (int i = 0; i < renderers.Count; i++)
@@ -52,16 +52,15 @@ internal sealed class WorldPass : IDisposable
         _blended.Sort();
         _opaque.Draw(_material, _shader);
         // The rasteriser fills the opaque ground while the blended things below are submitted.
-        _flush.Flush();
+        RenderState.Flush(_flush);
 
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        RenderState.DepthMask(false);
+        RenderState.BackfaceCulling(false);
         foreach (var item in _blended)
         {
             switch (item.Renderer)
             {
                 case MeshRenderer mesh:
-                    Rlgl.DrawRenderBatchActive();
                     DrawMeshRenderer(mesh);
                     break;
                 case SpriteRenderer sprite:
@@ -72,10 +71,9 @@ internal sealed class WorldPass : IDisposable
                     break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        End();
+        RenderState.BackfaceCulling(true);
+        RenderState.DepthMask(true);
+        RenderState.EndCamera();
     }
 
     static bool IsSeeThrough(MeshRenderer mesh)
@@ -96,7 +94,7 @@ internal sealed class WorldPass : IDisposable
             var material = renderer.MaterialFor(i);
             SetAlbedo(material?.Color ?? Color.White, material?.Texture is { } texture ? _textures.Get(texture) : _white);
             _shader.SetUnlit(material?.Unlit ?? false);
-            DrawMesh(subMeshes[i], _material, model);
+            RenderState.Mesh(subMeshes[i], _material, model);
         }
     }
 
@@ -125,7 +123,7 @@ internal sealed class WorldPass : IDisposable
     void DrawSprite(SpriteRenderer renderer)
     {
         if (renderer.Sprite is not { } sprite) return;
-        var gpu = _textures.Get(sprite.Texture);
+        var view = _textures.View(sprite.Texture);
         var region = sprite.Region;
         var drawn = InkBounds.Clip(region, _textures.InkOf(sprite.Texture));
         if (drawn.Width <= 0 || drawn.Height <= 0) return;
@@ -137,33 +135,10 @@ internal sealed class WorldPass : IDisposable
         float y1 = top - (drawn.Y - region.Y) / region.Height * size.Y, y0 = top - (drawn.YMax - region.Y) / region.Height * size.Y;
         var toWorld = renderer.Transform.LocalToWorld;
         Vector3 At(float x, float y) => Vector3.Transform(new Vector3(x, y, 0f), toWorld);
-        var uvTopLeft = new Vector2(drawn.X / sprite.Texture.Width, drawn.Y / sprite.Texture.Height);
-        var uvBottomRight = new Vector2(drawn.XMax / sprite.Texture.Width, drawn.YMax / sprite.Texture.Height);
+        var uvTopLeft = view.TexelUv(new Vector2(drawn.X, drawn.Y));
+        var uvBottomRight = view.TexelUv(new Vector2(drawn.XMax, drawn.YMax));
         if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
-        QuadPainter.Draw(gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
-    }
-
-    static void Begin(Matrix4x4 projection, Matrix4x4 view)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(CameraMatrices.ToRaylib(projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(CameraMatrices.ToRaylib(view));
-        Rlgl.EnableDepthTest();
-    }
-
-    static void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
+        QuadPainter.Draw(view.Gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
     }
 
     /// <summary>Hands the material back with Raylib's own shader and texture, so unloading it frees only the material itself.</summary>

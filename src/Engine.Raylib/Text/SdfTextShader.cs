@@ -63,8 +63,8 @@ internal sealed class SdfTextShader : IDisposable
     /// <summary>Sets the outline for what is drawn next; <paramref name="edge"/> is the distance value where it ends (0.5: no outline).</summary>
     public void SetOutline(Color color, float edge)
     {
-        SetShaderValue(Shader, _outlineColorLocation, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, _outlineEdgeLocation, edge, ShaderUniformDataType.Float);
+        RenderState.ShaderValue(Shader, _outlineColorLocation, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
+        RenderState.ShaderValue(Shader, _outlineEdgeLocation, edge, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => UnloadShader(Shader);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using static Raylib_cs.Raylib;
 
 namespace Zorbel.Engine.Raylib;
 
@@ -20,11 +19,11 @@ internal sealed class TextPainter : IDisposable
 
     public void Begin()
     {
-        BeginShaderMode(_shader.Shader);
+        QuadPainter.UseShader(_shader.Shader);
         _outline = null;
     }
 
-    public void End() => EndShaderMode();
+    public void End() => QuadPainter.UseShader(null);
 
     /// <summary>
     /// One line whose top-left corner is <paramref name="topLeft"/> (screen pixels, y up), the line
@@ -57,14 +56,13 @@ internal sealed class TextPainter : IDisposable
         }
     }
 
-    /// <summary>The outline is a shader setting, so the batch is drawn whenever it changes.</summary>
+    /// <summary>The outline is a shader setting, so the quads before it are drawn whenever it changes (see <see cref="RenderState.ShaderValue"/>).</summary>
     void SetOutline(Color color, float thickness, float size)
     {
         float atlasPixels = thickness * SdfAtlas.PixelsPerUnit * StrokeFont.LineUnits / size;
         float edge = thickness > 0f && color.A > 0f ? MathF.Max(0.5f - atlasPixels * SdfAtlas.ValuePerAtlasPixel, 0.02f) : 0.5f;
         var wanted = (edge < 0.5f ? color : Color.Clear, edge);
         if (_outline == wanted) return;
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
         _shader.SetOutline(wanted.Item1, wanted.edge);
         _outline = wanted;
     }
