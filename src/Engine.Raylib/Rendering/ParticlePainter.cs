@@ -10,12 +10,14 @@ internal sealed class ParticlePainter(TextureCache textures)
     /// <summary>Each particle is a disc spanned by <paramref name="right"/> and <paramref name="up"/>, its corners taken through <paramref name="place"/> into drawing space.</summary>
     public void Draw(ParticleSystem system, Vector3 right, Vector3 up, Func<Vector3, Vector3> place)
     {
-        var gpu = textures.Get(_disc);
+        var view = textures.View(_disc);
+        var uvTopLeft = view.FractionUv(Vector2.Zero);
+        var uvBottomRight = view.FractionUv(Vector2.One);
         foreach (ref readonly var p in system.Particles)
         {
             var r = right * (p.Size / 2f);
             var u = up * (p.Size / 2f);
-            QuadPainter.Draw(gpu, place(p.Position - r - u), place(p.Position + r - u), place(p.Position + r + u), place(p.Position - r + u), Vector2.Zero, Vector2.One, p.Color.ToRaylib());
+            QuadPainter.Draw(view.Gpu, place(p.Position - r - u), place(p.Position + r - u), place(p.Position + r + u), place(p.Position - r + u), uvTopLeft, uvBottomRight, p.Color.ToRaylib());
         }
     }
 }

@@ -98,6 +98,14 @@ internal static class RenderState
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>Hands everything drawn so far, the pending quads too, to the driver without waiting (see <see cref="GlFlush"/>).</summary>
+    public static void Flush(GlFlush gl)
+    {
+        QuadPainter.Flush();
+        Rlgl.DrawRenderBatchActive();
+        gl.Flush();
+    }
+
     public static void DepthMask(bool on)
     {
         QuadPainter.Flush();
@@ -130,6 +138,13 @@ internal static class RenderState
     {
         QuadPainter.Flush();
         SetShaderValue(shader, location, value, type);
+    }
+
+    /// <summary>New pixels for a part of a texture that queued quads may still sample with the old ones.</summary>
+    public static void TexturePart(Raylib_cs.Texture2D texture, Rectangle part, byte[] pixels)
+    {
+        QuadPainter.Flush();
+        UpdateTextureRec(texture, part, pixels);
     }
 
     public static void Mesh(Raylib_cs.Mesh mesh, Raylib_cs.Material material, Matrix4x4 model)

@@ -12,6 +12,7 @@ internal sealed class TextureCache : IDisposable
 {
     const int IdleFramesBeforeUnload = 600;
     readonly Dictionary<Zorbel.Engine.Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    readonly SpriteAtlas _atlas = new();
     int _frame;
 
     sealed class Entry
@@ -56,9 +57,20 @@ internal sealed class TextureCache : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>
+    /// Where a sprite, UI picture or particle samples the texture: its place on a shared atlas
+    /// page when it is small (see <see cref="SpriteAtlas"/>), else its own copy. Meshes, whose
+    /// coordinates may run past the picture, use <see cref="Get"/>.
+    /// </summary>
+    public TextureView View(Zorbel.Engine.Texture2D texture) => _atlas.TryGet(texture, out var view) ? view : TextureView.Whole(Get(texture));
+
+    /// <inheritdoc cref="SpriteAtlas.White"/>
+    public TextureView White => _atlas.White;
+
     /// <summary>The inked part of a texture drawn this frame (see <see cref="InkBounds"/>), found once per version of its pixels.</summary>
     public Rect InkOf(Zorbel.Engine.Texture2D texture)
     {
+        if (_atlas.TryInkOf(texture, out var placed)) return placed;
         var entry = _entries[texture];
         return entry.Ink ??= InkBounds.Of(texture);
     }
@@ -74,6 +86,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Ends a frame: unloads copies that have not been drawn for a while.</summary>
     public void EndFrame()
     {
+        _atlas.EndFrame();
         _frame++;
         if (_frame % 60 != 0) return;
         foreach (var (texture, entry) in _entries.Where(e => _frame - e.Value.LastUsed > IdleFramesBeforeUnload).ToList())
@@ -96,6 +109,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _atlas.Dispose();
         foreach (var entry in _entries.Values) UnloadTexture(entry.Gpu);
         _entries.Clear();
     }

@@ -90,16 +90,16 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
 
     void DrawImage(ImageDrawItem image, int height)
     {
-        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : WhiteTexture.Get();
+        var view = image.Sprite is { } sprite ? textures.View(sprite.Texture) : textures.White;
         var color = image.Color.ToRaylib();
         if (image.Polygon is { } fan)
         {
-            DrawFan(texture, fan, color, ScreenPlacement.Upright(height));
+            DrawFan(view, fan, color, ScreenPlacement.Upright(height));
             return;
         }
         var place = ScreenPlacement.Turned(image.Pivot, image.Rotation, height);
         var r = image.Rect;
-        var (uvTopLeft, uvBottomRight) = (Vector2.Zero, Vector2.One);
+        var (uvTopLeft, uvBottomRight) = (view.FractionUv(Vector2.Zero), view.FractionUv(Vector2.One));
         if (image.Sprite is { Texture: var source })
         {
             var shown = image.Source;
@@ -113,25 +113,25 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
                 r = new Rect(left, bottom, right - left, top - bottom);
                 shown = drawn;
             }
-            uvTopLeft = new Vector2(shown.X / source.Width, shown.Y / source.Height);
-            uvBottomRight = new Vector2(shown.XMax / source.Width, shown.YMax / source.Height);
+            uvTopLeft = view.TexelUv(new Vector2(shown.X, shown.Y));
+            uvBottomRight = view.TexelUv(new Vector2(shown.XMax, shown.YMax));
         }
-        QuadPainter.Draw(texture,
+        QuadPainter.Draw(view.Gpu,
             place.ToPicture(new Vector2(r.X, r.Y)), place.ToPicture(new Vector2(r.XMax, r.Y)),
             place.ToPicture(new Vector2(r.XMax, r.YMax)), place.ToPicture(new Vector2(r.X, r.YMax)),
             uvTopLeft, uvBottomRight, color);
     }
 
-    void DrawFan(Raylib_cs.Texture2D texture, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
+    void DrawFan(TextureView view, IReadOnlyList<UiVertex> fan, Raylib_cs.Color color, ScreenPlacement place)
     {
         _fanPoints.Clear();
         _fanUvs.Clear();
         foreach (var v in fan)
         {
             _fanPoints.Add(place.ToPicture(v.Position));
-            _fanUvs.Add(v.Uv);
+            _fanUvs.Add(view.FractionUv(v.Uv));
         }
-        QuadPainter.DrawFan(texture, CollectionsMarshal.AsSpan(_fanPoints), CollectionsMarshal.AsSpan(_fanUvs), color);
+        QuadPainter.DrawFan(view.Gpu, CollectionsMarshal.AsSpan(_fanPoints), CollectionsMarshal.AsSpan(_fanUvs), color);
     }
 
     void DrawLabel(TextDrawItem label, int height)

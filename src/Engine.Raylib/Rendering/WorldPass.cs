@@ -20,12 +20,14 @@ internal sealed class WorldPass : IDisposable
     readonly MeshBatch _opaque = new();
 
     readonly ParticlePainter _particles;
+    readonly GlFlush _flush;
 
-    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles)
+    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles, GlFlush flush)
     {
         _textures = textures;
         _meshes = meshes;
         _particles = particles;
+        _flush = flush;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _white = WhiteTexture.Get();
@@ -49,6 +51,8 @@ internal sealed class WorldPass : IDisposable
         }
         _blended.Sort();
         _opaque.Draw(_material, _shader);
+        // The rasteriser fills the opaque ground while the blended things below are submitted.
+        RenderState.Flush(_flush);
 
         RenderState.DepthMask(false);
         RenderState.BackfaceCulling(false);
@@ -119,7 +123,7 @@ internal sealed class WorldPass : IDisposable
     void DrawSprite(SpriteRenderer renderer)
     {
         if (renderer.Sprite is not { } sprite) return;
-        var gpu = _textures.Get(sprite.Texture);
+        var view = _textures.View(sprite.Texture);
         var region = sprite.Region;
         var drawn = InkBounds.Clip(region, _textures.InkOf(sprite.Texture));
         if (drawn.Width <= 0 || drawn.Height <= 0) return;
@@ -131,10 +135,10 @@ internal sealed class WorldPass : IDisposable
         float y1 = top - (drawn.Y - region.Y) / region.Height * size.Y, y0 = top - (drawn.YMax - region.Y) / region.Height * size.Y;
         var toWorld = renderer.Transform.LocalToWorld;
         Vector3 At(float x, float y) => Vector3.Transform(new Vector3(x, y, 0f), toWorld);
-        var uvTopLeft = new Vector2(drawn.X / sprite.Texture.Width, drawn.Y / sprite.Texture.Height);
-        var uvBottomRight = new Vector2(drawn.XMax / sprite.Texture.Width, drawn.YMax / sprite.Texture.Height);
+        var uvTopLeft = view.TexelUv(new Vector2(drawn.X, drawn.Y));
+        var uvBottomRight = view.TexelUv(new Vector2(drawn.XMax, drawn.YMax));
         if (renderer.FlipX) (uvTopLeft.X, uvBottomRight.X) = (uvBottomRight.X, uvTopLeft.X);
-        QuadPainter.Draw(gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
+        QuadPainter.Draw(view.Gpu, At(x0, y0), At(x1, y0), At(x1, y1), At(x0, y1), uvTopLeft, uvBottomRight, renderer.Color.ToRaylib());
     }
 
     /// <summary>Hands the material back with Raylib's own shader and texture, so unloading it frees only the material itself.</summary>
