@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,7 +5,9 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// Draws the font atlas's distance field: the letter's colour inside the 0.5 edge, the outline
-/// colour out to the outline edge, both edges smoothed over about one screen pixel.
+/// colour out to the outline edge, both edges smoothed over about one screen pixel. The outline
+/// comes with each letter's corners (see <see cref="QuadVertex"/>), so labels of any outline
+/// share a draw.
 /// </summary>
 internal sealed class SdfTextShader : IDisposable
 {
@@ -15,13 +16,19 @@ internal sealed class SdfTextShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        flat out vec4 outlineColor;
+        flat out float outlineEdge;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            outlineColor = vertexTangent;
+            outlineEdge = vertexTexCoord2.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -30,10 +37,10 @@ internal sealed class SdfTextShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in vec4 outlineColor;
+        flat in float outlineEdge;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec4 outlineColor;
-        uniform float outlineEdge;
         out vec4 finalColor;
         void main()
         {
@@ -48,24 +55,9 @@ internal sealed class SdfTextShader : IDisposable
         }
         """;
 
-    readonly int _outlineColorLocation;
-    readonly int _outlineEdgeLocation;
-
-    public SdfTextShader()
-    {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        _outlineColorLocation = GetShaderLocation(Shader, "outlineColor");
-        _outlineEdgeLocation = GetShaderLocation(Shader, "outlineEdge");
-    }
+    public SdfTextShader() => Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
 
     public Shader Shader { get; }
-
-    /// <summary>Sets the outline for what is drawn next; <paramref name="edge"/> is the distance value where it ends (0.5: no outline).</summary>
-    public void SetOutline(Color color, float edge)
-    {
-        RenderState.ShaderValue(Shader, _outlineColorLocation, new Vector4(color.R, color.G, color.B, color.A), ShaderUniformDataType.Vec4);
-        RenderState.ShaderValue(Shader, _outlineEdgeLocation, edge, ShaderUniformDataType.Float);
-    }
 
     public void Dispose() => UnloadShader(Shader);
 }
