@@ -6,9 +6,9 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// Opaque meshes gathered into few draws: each sub-mesh is put into world space here, with its
-/// material colour on its vertices, and every run of sub-meshes that share a texture and
-/// lighting is drawn at once from a vertex buffer refilled every frame. Runs keep the order the
-/// meshes came in, so surfaces that meet at equal depth settle the tie as they did one by one.
+/// material colour on its vertices, and the sub-meshes of one run (see <see cref="MeshRunPlan"/>:
+/// one per texture and lighting for solid textures, drawn first; see-through ones after them in
+/// the order they came) are drawn at once from a vertex buffer refilled every frame.
 /// A run whose texture has no see-through texel is drawn without blending: it replaces what lies
 /// behind it anyway, and the rasteriser is spared reading every pixel back.
 /// Main thread only, with a window open.
@@ -17,9 +17,9 @@ internal sealed class MeshBatch : IDisposable
 {
     const int FirstCapacity = 4096;
 
-    /// <summary>Groups are kept from frame to frame with their vertex buffers; a frame uses as many as it has runs.</summary>
+    /// <summary>Groups are kept from frame to frame with their vertex buffers; a frame uses one per run, by the run's index.</summary>
     readonly List<Group> _groups = new();
-    int _used;
+    readonly MeshRunPlan _plan = new();
 
     sealed class Group
     {
@@ -48,7 +48,9 @@ internal sealed class MeshBatch : IDisposable
     /// <summary>Adds an uploaded sub-mesh (see <see cref="MeshCache"/>) placed by <paramref name="model"/>; <paramref name="solid"/> when every texel of <paramref name="texture"/> is opaque.</summary>
     public unsafe void Add(Raylib_cs.Mesh subMesh, Matrix4x4 model, Color color, Raylib_cs.Texture2D texture, bool solid, bool unlit)
     {
-        var group = _used > 0 && _groups[_used - 1] is var last && last.Texture.Id == texture.Id && last.Unlit == unlit ? last : NextGroup(texture, solid, unlit);
+        int runs = _plan.Count;
+        int run = _plan.RunFor(texture.Id, unlit, solid);
+        var group = run < runs ? _groups[run] : NextGroup(run, texture, solid, unlit);
         int n = subMesh.VertexCount;
         group.Reserve(n);
         var normalMatrix = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
@@ -68,10 +70,10 @@ internal sealed class MeshBatch : IDisposable
         group.Count += n;
     }
 
-    Group NextGroup(Raylib_cs.Texture2D texture, bool solid, bool unlit)
+    Group NextGroup(int run, Raylib_cs.Texture2D texture, bool solid, bool unlit)
     {
-        if (_used == _groups.Count) _groups.Add(new Group());
-        var group = _groups[_used++];
+        if (run == _groups.Count) _groups.Add(new Group());
+        var group = _groups[run];
         group.Texture = texture;
         group.Solid = solid;
         group.Unlit = unlit;
@@ -79,12 +81,12 @@ internal sealed class MeshBatch : IDisposable
         return group;
     }
 
-    /// <summary>Draws the runs in the order they came, with the material's shader, and empties the batch.</summary>
+    /// <summary>Draws the runs in the plan's order, with the material's shader, and empties the batch.</summary>
     public unsafe void Draw(Raylib_cs.Material material, LitShader shader)
     {
-        for (int g = 0; g < _used; g++)
+        foreach (int run in _plan.DrawOrder())
         {
-            var group = _groups[g];
+            var group = _groups[run];
             if (group.Count == 0) continue;
             EnsureCapacity(group);
             UpdateMeshBuffer(group.Gpu, 0, group.Positions.AsSpan(0, group.Count), 0);
@@ -102,7 +104,7 @@ internal sealed class MeshBatch : IDisposable
             group.Count = 0;
         }
         RenderState.ColorBlend(true);
-        _used = 0;
+        _plan.Clear();
     }
 
     static unsafe void EnsureCapacity(Group group)
@@ -125,6 +127,6 @@ internal sealed class MeshBatch : IDisposable
         foreach (var group in _groups)
             if (group.GpuCapacity > 0) UnloadMesh(group.Gpu);
         _groups.Clear();
-        _used = 0;
+        _plan.Clear();
     }
 }

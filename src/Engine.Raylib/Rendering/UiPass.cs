@@ -10,7 +10,7 @@ namespace Zorbel.Engine.Raylib;
 /// its clip. Particle systems on a canvas draw after the last item of a canvas that sorts at
 /// or below theirs.
 /// </summary>
-internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles)
+internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles, CanvasMembership canvases)
 {
     readonly List<(int Order, ParticleSystem System)> _screenParticles = new();
     readonly List<Vector3> _fanPoints = new();
@@ -61,7 +61,7 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     {
         _screenParticles.Clear();
         foreach (var system in systems)
-            if (system.ParticleCount > 0 && CanvasOrder.IsOnCanvas(system)) _screenParticles.Add((CanvasOrder.SortingOrderOf(system), system));
+            if (system.ParticleCount > 0 && canvases.IsOnCanvas(system)) _screenParticles.Add((CanvasOrder.SortingOrderOf(system), system));
         _screenParticles.Sort((a, b) => a.Order.CompareTo(b.Order));
     }
 
