@@ -4,10 +4,18 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// Draws lines of the stroke font from its distance-field atlas, in the 2D part of the picture.
-/// Calls go between <see cref="Begin"/> and <see cref="End"/>. Main thread only.
+/// Calls go between <see cref="Begin"/> and <see cref="End"/>; pictures drawn between them look
+/// as they would outside (see <see cref="SdfTextShader"/>). Main thread only.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
+    /// <summary>
+    /// The letters' smoothing takes derivatives, which sample up to a pixel and a half past a
+    /// glyph's quad, many texels at small sizes; so many texels of the font's own clear edge
+    /// surround it on an atlas page, where a neighbour would otherwise show.
+    /// </summary>
+    const int DerivativeReach = 32;
+
     readonly TextureCache _textures;
     readonly SdfAtlas _atlas = SdfAtlas.Build(StrokeFont.Default);
     readonly SdfTextShader _shader = new();
@@ -28,7 +36,8 @@ internal sealed class TextPainter : IDisposable
     {
         if (text.Length == 0 || size <= 0f) return;
         var (ring, edge) = Outline(outline, outlineThickness, size);
-        var atlasTexture = _textures.Get(_atlas.Texture);
+        var view = _textures.View(_atlas.Texture, DerivativeReach);
+        var letter = new Vector3(0f, 0f, SdfTextShader.LetterDepth);
         float scale = size / StrokeFont.LineUnits;
         float baseline = topLeft.Y - StrokeFont.Ascent * scale;
         float pen = topLeft.X;
@@ -40,11 +49,11 @@ internal sealed class TextPainter : IDisposable
             {
                 float left = pen + (cell.UnitsMin.X - glyph.InkLeft) * scale, right = pen + (cell.UnitsMax.X - glyph.InkLeft) * scale;
                 float bottom = baseline + cell.UnitsMin.Y * scale, top = baseline + cell.UnitsMax.Y * scale;
-                var uvTopLeft = new Vector2(cell.Source.X / _atlas.Texture.Width, cell.Source.Y / _atlas.Texture.Height);
-                var uvBottomRight = new Vector2(cell.Source.XMax / _atlas.Texture.Width, cell.Source.YMax / _atlas.Texture.Height);
-                QuadPainter.DrawLetter(atlasTexture,
-                    placement.ToPicture(new Vector2(left, bottom)), placement.ToPicture(new Vector2(right, bottom)),
-                    placement.ToPicture(new Vector2(right, top)), placement.ToPicture(new Vector2(left, top)),
+                var uvTopLeft = view.TexelUv(new Vector2(cell.Source.X, cell.Source.Y));
+                var uvBottomRight = view.TexelUv(new Vector2(cell.Source.XMax, cell.Source.YMax));
+                QuadPainter.DrawLetter(view.Gpu,
+                    placement.ToPicture(new Vector2(left, bottom)) + letter, placement.ToPicture(new Vector2(right, bottom)) + letter,
+                    placement.ToPicture(new Vector2(right, top)) + letter, placement.ToPicture(new Vector2(left, top)) + letter,
                     uvTopLeft, uvBottomRight, tint, ring, edge);
             }
             pen += glyph.Advance * scale;
