@@ -24,9 +24,8 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     {
         CollectScreenParticles(systems);
         RenderState.BackfaceCulling(false);
-        // Pictures, labels and particles all draw with the text painter's program, so they stay one draw.
-        text.Begin();
         Rect? clip = null;
+        bool lettering = false;
         int nextParticles = 0;
         for (int index = first; index < items.Count; index++)
         {
@@ -47,14 +46,27 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
                     DrawImage(image, height);
                     break;
                 case TextDrawItem label:
+                    StartLettering(ref lettering);
                     DrawLabel(label, height);
                     break;
             }
         }
         SetClip(ref clip, null, height);
         while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
-        text.End();
+        if (lettering) text.End();
         RenderState.BackfaceCulling(true);
+    }
+
+    /// <summary>
+    /// From the first label on, pictures, labels and particles all draw with the text painter's
+    /// program, so they stay one draw. What comes before (the backdrops and panels under the
+    /// labels, most of the pixels) keeps Raylib's own program, which the rasteriser fills faster.
+    /// </summary>
+    void StartLettering(ref bool lettering)
+    {
+        if (lettering) return;
+        text.Begin();
+        lettering = true;
     }
 
     void CollectScreenParticles(IReadOnlyList<ParticleSystem> systems)
