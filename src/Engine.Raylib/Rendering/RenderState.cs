@@ -98,14 +98,6 @@ internal static class RenderState
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>Hands everything drawn so far, the pending quads too, to the driver without waiting (see <see cref="GlFlush"/>).</summary>
-    public static void Flush(GlFlush gl)
-    {
-        QuadPainter.Flush();
-        Rlgl.DrawRenderBatchActive();
-        gl.Flush();
-    }
-
     public static void DepthMask(bool on)
     {
         QuadPainter.Flush();

@@ -20,14 +20,12 @@ internal sealed class WorldPass : IDisposable
     readonly MeshBatch _opaque = new();
 
     readonly ParticlePainter _particles;
-    readonly GlFlush _flush;
 
-    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles, GlFlush flush)
+    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles)
     {
         _textures = textures;
         _meshes = meshes;
         _particles = particles;
-        _flush = flush;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _white = WhiteTexture.Get();
@@ -51,8 +49,6 @@ internal sealed class WorldPass : IDisposable
         }
         _blended.Sort();
         _opaque.Draw(_material, _shader);
-        // The rasteriser fills the opaque ground while the blended things below are submitted.
-        RenderState.Flush(_flush);
 
         RenderState.DepthMask(false);
         RenderState.BackfaceCulling(false);
