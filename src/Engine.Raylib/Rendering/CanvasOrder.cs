@@ -3,14 +3,6 @@ namespace Zorbel.Engine.Raylib;
 /// <summary>Which canvas an object draws with, as the UI sorts canvases.</summary>
 internal static class CanvasOrder
 {
-    /// <summary>True when an enabled canvas sits on the object or above it: its renderers draw on the screen, not in the world.</summary>
-    public static bool IsOnCanvas(Component component)
-    {
-        for (var t = component.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<UI.Canvas>() is { Enabled: true }) return true;
-        return false;
-    }
-
     /// <summary>The sorting order of the canvas that sorts the object: the nearest one that overrides sorting, else the root canvas.</summary>
     public static int SortingOrderOf(Component component)
     {

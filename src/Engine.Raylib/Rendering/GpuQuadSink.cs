@@ -12,7 +12,7 @@ namespace Zorbel.Engine.Raylib;
 internal sealed class GpuQuadSink : IQuadSink, IDisposable
 {
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
-    const int PositionAttribute = 0, UvAttribute = 1, ColorAttribute = 3;
+    const int PositionAttribute = 0, UvAttribute = 1, ColorAttribute = 3, OutlineAttribute = 4, OutlineEdgeAttribute = 5;
 
     readonly Dictionary<uint, (int Mvp, int Diffuse, int Sampler)> _locations = new();
     uint _vertexArray, _vertexBuffer, _indexBuffer;
@@ -26,28 +26,39 @@ internal sealed class GpuQuadSink : IQuadSink, IDisposable
         }
     }
 
-    public unsafe void Submit(ReadOnlySpan<QuadVertex> vertices, ReadOnlySpan<QuadRun> runs, uint shader)
+    public unsafe void Submit(ReadOnlySpan<QuadVertex> vertices, ReadOnlySpan<QuadRun> runs)
     {
         Rlgl.DrawRenderBatchActive();
         if (_vertexArray == 0) Create();
         fixed (QuadVertex* data = vertices) Rlgl.UpdateVertexBuffer(_vertexBuffer, data, vertices.Length * QuadVertex.Bytes, 0);
-        var (mvp, diffuse, sampler) = LocationsOf(shader);
-        Rlgl.EnableShader(shader == 0 ? Rlgl.GetShaderIdDefault() : shader);
-        Rlgl.SetUniformMatrix(mvp, Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview());
-        var white = Vector4.One;
-        Rlgl.SetUniform(diffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
-        int slot = 0;
-        Rlgl.SetUniform(sampler, &slot, (int)ShaderUniformDataType.Int, 1);
+        var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         Rlgl.EnableVertexArray(_vertexArray);
         Rlgl.ActiveTextureSlot(0);
+        uint? shader = null;
         foreach (var run in runs)
         {
+            if (run.Shader != shader)
+            {
+                UseShader(run.Shader, mvp);
+                shader = run.Shader;
+            }
             Rlgl.EnableTexture(run.Texture);
             Rlgl.DrawVertexArrayElements(run.FirstQuad * 6, run.QuadCount * 6, null);
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+    }
+
+    unsafe void UseShader(uint shader, Matrix4x4 mvp)
+    {
+        var (mvpLocation, diffuse, sampler) = LocationsOf(shader);
+        Rlgl.EnableShader(shader == 0 ? Rlgl.GetShaderIdDefault() : shader);
+        Rlgl.SetUniformMatrix(mvpLocation, mvp);
+        var white = Vector4.One;
+        Rlgl.SetUniform(diffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
+        int slot = 0;
+        Rlgl.SetUniform(sampler, &slot, (int)ShaderUniformDataType.Int, 1);
     }
 
     unsafe (int Mvp, int Diffuse, int Sampler) LocationsOf(uint shader)
@@ -69,6 +80,10 @@ internal sealed class GpuQuadSink : IQuadSink, IDisposable
         Rlgl.EnableVertexAttribute(UvAttribute);
         Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, QuadVertex.Bytes, 20);
         Rlgl.EnableVertexAttribute(ColorAttribute);
+        Rlgl.SetVertexAttribute(OutlineAttribute, 4, GlFloat, false, QuadVertex.Bytes, QuadVertex.OutlineOffset);
+        Rlgl.EnableVertexAttribute(OutlineAttribute);
+        Rlgl.SetVertexAttribute(OutlineEdgeAttribute, 2, GlFloat, false, QuadVertex.Bytes, QuadVertex.OutlineEdgeOffset);
+        Rlgl.EnableVertexAttribute(OutlineEdgeAttribute);
         var indices = QuadIndices.Build(QuadBatch.MaxQuads);
         fixed (ushort* data = indices) _indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();

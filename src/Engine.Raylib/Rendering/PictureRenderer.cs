@@ -21,6 +21,8 @@ public sealed class PictureRenderer : IDisposable
     readonly TextPainter _text;
     readonly TextMeshPass _worldText;
     readonly UiPass _ui;
+    readonly CanvasMembership _canvases = new();
+    readonly Func<Renderer, bool> _onCanvas;
     RenderTexture2D _target;
     bool _hasTarget;
 
@@ -30,7 +32,8 @@ public sealed class PictureRenderer : IDisposable
         _world = new WorldPass(_textures, _meshes, particles);
         _text = new TextPainter(_textures);
         _worldText = new TextMeshPass(_text);
-        _ui = new UiPass(_textures, _text, particles);
+        _ui = new UiPass(_textures, _text, particles, _canvases);
+        _onCanvas = _canvases.IsOnCanvas;
     }
 
     /// <summary>Draws the frame and shows it, with <paramref name="readout"/> over its top-left corner when given (never part of a screenshot).</summary>
@@ -104,9 +107,9 @@ public sealed class PictureRenderer : IDisposable
         int cover = _ui.LastCover(items, width, height);
         if (camera is not null && cover < 0)
         {
-            _world.Draw(renderers, camera, width, height, CanvasOrder.IsOnCanvas);
+            _world.Draw(renderers, camera, width, height, _onCanvas);
             RenderState.BackfaceCulling(false);
-            _worldText.Draw(renderers, camera, height, CanvasOrder.IsOnCanvas);
+            _worldText.Draw(renderers, camera, height, _onCanvas);
             RenderState.BackfaceCulling(true);
         }
         _ui.Draw(items, Math.Max(cover, 0), context.Rendering.ParticleSystems, height);

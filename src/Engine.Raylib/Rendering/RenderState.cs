@@ -85,6 +85,7 @@ internal static class RenderState
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(CameraMatrices.ToRaylib(view));
         Rlgl.EnableDepthTest();
+        QuadPainter.OnScreen = false;
     }
 
     public static void EndCamera()
@@ -96,6 +97,7 @@ internal static class RenderState
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        QuadPainter.OnScreen = true;
     }
 
     public static void DepthMask(bool on)

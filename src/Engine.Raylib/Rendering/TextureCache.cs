@@ -60,9 +60,10 @@ internal sealed class TextureCache : IDisposable
     /// <summary>
     /// Where a sprite, UI picture or particle samples the texture: its place on a shared atlas
     /// page when it is small (see <see cref="SpriteAtlas"/>), else its own copy. Meshes, whose
-    /// coordinates may run past the picture, use <see cref="Get"/>.
+    /// coordinates may run past the picture, use <see cref="Get"/>. <paramref name="reach"/>: how
+    /// many texels past the picture's edge its sampling may read (see <see cref="AtlasLayout.Place"/>).
     /// </summary>
-    public TextureView View(Zorbel.Engine.Texture2D texture) => _atlas.TryGet(texture, out var view) ? view : TextureView.Whole(Get(texture));
+    public TextureView View(Zorbel.Engine.Texture2D texture, int reach = 0) => _atlas.TryGet(texture, reach, out var view) ? view : TextureView.Whole(Get(texture));
 
     /// <inheritdoc cref="SpriteAtlas.White"/>
     public TextureView White => _atlas.White;

@@ -10,7 +10,7 @@ namespace Zorbel.Engine.Raylib;
 /// its clip. Particle systems on a canvas draw after the last item of a canvas that sorts at
 /// or below theirs.
 /// </summary>
-internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles)
+internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePainter particles, CanvasMembership canvases)
 {
     readonly List<(int Order, ParticleSystem System)> _screenParticles = new();
     readonly List<Vector3> _fanPoints = new();
@@ -24,8 +24,9 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     {
         CollectScreenParticles(systems);
         RenderState.BackfaceCulling(false);
+        // Pictures, labels and particles all draw with the text painter's program, so they stay one draw.
+        text.Begin();
         Rect? clip = null;
-        bool inText = false;
         int nextParticles = 0;
         for (int index = first; index < items.Count; index++)
         {
@@ -35,7 +36,6 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
                 int order = CanvasOrder.SortingOrderOf(item.Graphic);
                 while (nextParticles < _screenParticles.Count && _screenParticles[nextParticles].Order < order)
                 {
-                    SetTextMode(ref inText, false);
                     SetClip(ref clip, null, height);
                     DrawParticles(_screenParticles[nextParticles++].System, height);
                 }
@@ -44,18 +44,16 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
             switch (item)
             {
                 case ImageDrawItem image:
-                    SetTextMode(ref inText, false);
                     DrawImage(image, height);
                     break;
                 case TextDrawItem label:
-                    SetTextMode(ref inText, true);
                     DrawLabel(label, height);
                     break;
             }
         }
-        SetTextMode(ref inText, false);
         SetClip(ref clip, null, height);
         while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
+        text.End();
         RenderState.BackfaceCulling(true);
     }
 
@@ -63,16 +61,8 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     {
         _screenParticles.Clear();
         foreach (var system in systems)
-            if (system.ParticleCount > 0 && CanvasOrder.IsOnCanvas(system)) _screenParticles.Add((CanvasOrder.SortingOrderOf(system), system));
+            if (system.ParticleCount > 0 && canvases.IsOnCanvas(system)) _screenParticles.Add((CanvasOrder.SortingOrderOf(system), system));
         _screenParticles.Sort((a, b) => a.Order.CompareTo(b.Order));
-    }
-
-    void SetTextMode(ref bool inText, bool wanted)
-    {
-        if (inText == wanted) return;
-        if (wanted) text.Begin();
-        else text.End();
-        inText = wanted;
     }
 
     static void SetClip(ref Rect? current, Rect? wanted, int height)

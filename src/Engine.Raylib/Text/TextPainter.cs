@@ -4,24 +4,27 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// Draws lines of the stroke font from its distance-field atlas, in the 2D part of the picture.
-/// Calls go between <see cref="Begin"/> and <see cref="End"/>. Main thread only.
+/// Calls go between <see cref="Begin"/> and <see cref="End"/>; pictures drawn between them look
+/// as they would outside (see <see cref="SdfTextShader"/>). Main thread only.
 /// </summary>
 internal sealed class TextPainter : IDisposable
 {
+    /// <summary>
+    /// The letters' smoothing takes derivatives, which sample up to a pixel and a half past a
+    /// glyph's quad, many texels at small sizes; so many texels of the font's own clear edge
+    /// surround it on an atlas page, where a neighbour would otherwise show.
+    /// </summary>
+    const int DerivativeReach = 32;
+
     readonly TextureCache _textures;
     readonly SdfAtlas _atlas = SdfAtlas.Build(StrokeFont.Default);
     readonly SdfTextShader _shader = new();
-    (Color Color, float Edge)? _outline;
 
     public TextPainter(TextureCache textures) => _textures = textures;
 
     public StrokeFont Font => StrokeFont.Default;
 
-    public void Begin()
-    {
-        QuadPainter.UseShader(_shader.Shader);
-        _outline = null;
-    }
+    public void Begin() => QuadPainter.UseShader(_shader.Shader);
 
     public void End() => QuadPainter.UseShader(null);
 
@@ -32,8 +35,9 @@ internal sealed class TextPainter : IDisposable
     public void DrawLine(string text, Vector2 topLeft, float size, Color color, Color outline, float outlineThickness, ScreenPlacement placement)
     {
         if (text.Length == 0 || size <= 0f) return;
-        SetOutline(outline, outlineThickness, size);
-        var atlasTexture = _textures.Get(_atlas.Texture);
+        var (ring, edge) = Outline(outline, outlineThickness, size);
+        var view = _textures.View(_atlas.Texture, DerivativeReach);
+        var letter = new Vector3(0f, 0f, SdfTextShader.LetterDepth);
         float scale = size / StrokeFont.LineUnits;
         float baseline = topLeft.Y - StrokeFont.Ascent * scale;
         float pen = topLeft.X;
@@ -45,26 +49,24 @@ internal sealed class TextPainter : IDisposable
             {
                 float left = pen + (cell.UnitsMin.X - glyph.InkLeft) * scale, right = pen + (cell.UnitsMax.X - glyph.InkLeft) * scale;
                 float bottom = baseline + cell.UnitsMin.Y * scale, top = baseline + cell.UnitsMax.Y * scale;
-                var uvTopLeft = new Vector2(cell.Source.X / _atlas.Texture.Width, cell.Source.Y / _atlas.Texture.Height);
-                var uvBottomRight = new Vector2(cell.Source.XMax / _atlas.Texture.Width, cell.Source.YMax / _atlas.Texture.Height);
-                QuadPainter.Draw(atlasTexture,
-                    placement.ToPicture(new Vector2(left, bottom)), placement.ToPicture(new Vector2(right, bottom)),
-                    placement.ToPicture(new Vector2(right, top)), placement.ToPicture(new Vector2(left, top)),
-                    uvTopLeft, uvBottomRight, tint);
+                var uvTopLeft = view.TexelUv(new Vector2(cell.Source.X, cell.Source.Y));
+                var uvBottomRight = view.TexelUv(new Vector2(cell.Source.XMax, cell.Source.YMax));
+                QuadPainter.DrawLetter(view.Gpu,
+                    placement.ToPicture(new Vector2(left, bottom)) + letter, placement.ToPicture(new Vector2(right, bottom)) + letter,
+                    placement.ToPicture(new Vector2(right, top)) + letter, placement.ToPicture(new Vector2(left, top)) + letter,
+                    uvTopLeft, uvBottomRight, tint, ring, edge);
             }
             pen += glyph.Advance * scale;
         }
     }
 
-    /// <summary>The outline is a shader setting, so the quads before it are drawn whenever it changes (see <see cref="RenderState.ShaderValue"/>).</summary>
-    void SetOutline(Color color, float thickness, float size)
+    /// <summary>The outline's colour and the distance value where it ends (0.5, with a clear colour: no outline).</summary>
+    static (Vector4 Color, float Edge) Outline(Color color, float thickness, float size)
     {
         float atlasPixels = thickness * SdfAtlas.PixelsPerUnit * StrokeFont.LineUnits / size;
         float edge = thickness > 0f && color.A > 0f ? MathF.Max(0.5f - atlasPixels * SdfAtlas.ValuePerAtlasPixel, 0.02f) : 0.5f;
-        var wanted = (edge < 0.5f ? color : Color.Clear, edge);
-        if (_outline == wanted) return;
-        _shader.SetOutline(wanted.Item1, wanted.edge);
-        _outline = wanted;
+        var ring = edge < 0.5f ? color : Color.Clear;
+        return (new Vector4(ring.R, ring.G, ring.B, ring.A), edge);
     }
 
     public void Dispose() => _shader.Dispose();

@@ -29,6 +29,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
+            StructureVersion.Changed();
             if (_gameObject is { IsLive: true }) EngineContext.Current.Lifecycle.RefreshEnabled(this);
         }
     }

@@ -10,7 +10,17 @@ namespace Zorbel.Engine;
 public abstract class EngineObject
 {
     /// <summary>True once the object has been destroyed (at the end of the frame it was asked for).</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set
+        {
+            _isDestroyed = value;
+            StructureVersion.Changed();
+        }
+    }
+
+    bool _isDestroyed;
 
     /// <summary>True while a destruction is queued or done; the object still works until the frame ends.</summary>
     public bool IsDestroyPending { get; internal set; }

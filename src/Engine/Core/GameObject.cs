@@ -80,11 +80,16 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         _components.Add(component);
+        StructureVersion.Changed();
         if (IsLive) EngineContext.Current.Lifecycle.ActivateComponent(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        StructureVersion.Changed();
+    }
 
     public T? GetComponent<T>() where T : class
     {

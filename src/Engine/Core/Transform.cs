@@ -126,6 +126,7 @@ public sealed class Transform : Component
         else oldScene?.RemoveRoot(GameObject);
 
         _parent = parent;
+        StructureVersion.Changed();
         if (parent is not null) parent._children.Add(this);
         var newScene = parent is null ? oldScene : parent.GameObject.Scene;
         if (parent is null) newScene?.AddRoot(GameObject);

@@ -13,6 +13,9 @@ public abstract class Renderer : Component
     /// <summary>Draw order among transparent things of one layer at the same depth; higher draws later (on top).</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether the renderer sits under an enabled canvas, as the drawing last found it, and the <see cref="StructureVersion"/> it was found at.</summary>
+    internal (bool OnCanvas, int Version) CanvasCheck { get; set; }
+
     protected internal override void OnEnable() => EngineContext.Current.Rendering.Add(this);
     protected internal override void OnDisable() => EngineContext.Current.Rendering.Remove(this);
 }

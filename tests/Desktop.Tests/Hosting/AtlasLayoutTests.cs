@@ -23,9 +23,9 @@ public class AtlasLayoutTests
         var blocky = layout.Place(Picture(10, 10, smooth: false), 0);
         var secondSmooth = layout.Place(Picture(10, 10), 0);
 
-        Assert.Equal(new AtlasPlace(true, new AtlasSlot(0, 2, 8, 10, 10), AtlasWrite.Fresh), smooth);
-        Assert.Equal(new AtlasPlace(false, new AtlasSlot(0, 2, 8, 10, 10), AtlasWrite.Fresh), blocky);
-        Assert.Equal(new AtlasPlace(true, new AtlasSlot(0, 16, 8, 10, 10), AtlasWrite.Fresh), secondSmooth);
+        Assert.Equal(new AtlasPlace(true, new AtlasSlot(0, 2, 8, 10, 10), AtlasWrite.Fresh, 2), smooth);
+        Assert.Equal(new AtlasPlace(false, new AtlasSlot(0, 2, 8, 10, 10), AtlasWrite.Fresh, 2), blocky);
+        Assert.Equal(new AtlasPlace(true, new AtlasSlot(0, 16, 8, 10, 10), AtlasWrite.Fresh, 2), secondSmooth);
     }
 
     [Fact]
@@ -64,6 +64,24 @@ public class AtlasLayoutTests
         Assert.Equal(first, layout.Place(Picture(10, 10), 12)?.Slot);
     }
 
+    [Fact]
+    public void A_picture_that_samples_far_past_its_edge_gets_a_wider_border()
+    {
+        var layout = Layout();
+
+        var wide = layout.Place(Picture(10, 10), 0, reach: 6);
+        var next = layout.Place(Picture(10, 10), 0);
+
+        Assert.Equal(new AtlasPlace(true, new AtlasSlot(0, 6, 12, 10, 10), AtlasWrite.Fresh, 6), wide);
+        Assert.Equal(new AtlasPlace(true, new AtlasSlot(0, 24, 8, 10, 10), AtlasWrite.Fresh, 2), next);
+    }
+
+    [Fact]
+    public void A_picture_whose_border_would_not_fit_a_page_stays_alone()
+    {
+        Assert.Null(Layout().Place(Picture(32, 32), 0, reach: 16));
+    }
+
     [Theory]
     [InlineData(33, 10)]
     [InlineData(10, 33)]
@@ -90,7 +108,7 @@ public class AtlasLayoutTests
 
         texture.Smooth = false;
 
-        Assert.Equal(new AtlasPlace(false, new AtlasSlot(0, 2, 8, 10, 10), AtlasWrite.Fresh), layout.Place(texture, 1));
+        Assert.Equal(new AtlasPlace(false, new AtlasSlot(0, 2, 8, 10, 10), AtlasWrite.Fresh, 2), layout.Place(texture, 1));
     }
 
     [Fact]
@@ -106,7 +124,7 @@ public class AtlasLayoutTests
 
         Assert.False(layout.TryInkOf(old, out _));
         Assert.True(layout.TryInkOf(kept, out _));
-        Assert.Equal(new AtlasPlace(true, oldSlot, AtlasWrite.Fresh), layout.Place(Picture(10, 10), 701));
+        Assert.Equal(new AtlasPlace(true, oldSlot, AtlasWrite.Fresh, 2), layout.Place(Picture(10, 10), 701));
     }
 
     [Fact]

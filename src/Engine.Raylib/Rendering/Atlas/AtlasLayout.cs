@@ -3,7 +3,8 @@ namespace Zorbel.Engine.Raylib;
 /// <summary>
 /// Which pictures share atlas pages, and where: a picture no larger than
 /// <see cref="LargestSide"/> on either side gets a slot on the pages of its filter, smooth and
-/// blocky apart, since a page has one filter. A picture whose pixels have changed
+/// blocky apart, since a page has one filter. A repeating picture stays alone: its edge blends
+/// with the opposite edge, which a page cannot give it. A picture whose pixels have changed
 /// <see cref="ChangesBeforeAlone"/> times stays alone from then on, so a picture that is
 /// redrawn often costs no copy into a page each time. Slots of pictures not drawn for a while
 /// are given back. Pure bookkeeping; <see cref="SpriteAtlas"/> does the writing.
@@ -20,6 +21,7 @@ public sealed class AtlasLayout
     {
         public required bool Smooth;
         public required AtlasSlot Slot;
+        public required int Reach;
         public required int Version;
         public int Changes;
         public Rect? Ink;
@@ -39,8 +41,12 @@ public sealed class AtlasLayout
     /// <summary>The packer of the smooth or of the blocky pages.</summary>
     public AtlasPacker Pages(bool smooth) => smooth ? _smooth : _blocky;
 
-    /// <summary>The texture's place, for drawing it in frame <paramref name="frame"/>; null when it stays alone.</summary>
-    public AtlasPlace? Place(Texture2D texture, int frame)
+    /// <summary>
+    /// The texture's place, for drawing it in frame <paramref name="frame"/>; null when it stays
+    /// alone. <paramref name="reach"/> is how many texels past its edge its sampling may read;
+    /// the border of repeated edge texels is made at least that wide (and never narrower than the gutter).
+    /// </summary>
+    public AtlasPlace? Place(Texture2D texture, int frame, int reach = 0)
     {
         if (texture.Width > LargestSide || texture.Height > LargestSide || texture.WrapMode != TextureWrapMode.Clamp) return null;
         if (_aloneLastUsed.ContainsKey(texture))
@@ -49,14 +55,16 @@ public sealed class AtlasLayout
             return null;
         }
         var write = AtlasWrite.None;
-        if (_entries.TryGetValue(texture, out var entry) && entry.Smooth != texture.Smooth)
+        if (_entries.TryGetValue(texture, out var entry) && (entry.Smooth != texture.Smooth || entry.Reach != reach))
         {
             Forget(texture, entry);
             entry = null;
         }
         if (entry is null)
         {
-            entry = new Entry { Smooth = texture.Smooth, Slot = Pages(texture.Smooth).Place(texture.Width, texture.Height), Version = texture.Version };
+            int inset = Inset(reach);
+            if (!Pages(texture.Smooth).Fits(texture.Width + 2 * inset, texture.Height + 2 * inset)) return null;
+            entry = new Entry { Smooth = texture.Smooth, Slot = Pages(texture.Smooth).Place(texture.Width + 2 * inset, texture.Height + 2 * inset), Reach = reach, Version = texture.Version };
             _entries[texture] = entry;
             write = AtlasWrite.Fresh;
         }
@@ -73,8 +81,13 @@ public sealed class AtlasLayout
             write = AtlasWrite.Changed;
         }
         entry.LastUsed = frame;
-        return new AtlasPlace(entry.Smooth, entry.Slot, write);
+        int border = Inset(entry.Reach);
+        var inner = entry.Slot with { X = entry.Slot.X + border, Y = entry.Slot.Y + border, Width = texture.Width, Height = texture.Height };
+        return new AtlasPlace(entry.Smooth, inner, write, border + _smooth.Gutter);
     }
+
+    /// <summary>How far inside its packed slot a picture sits, so that gutter and inset together give its reach.</summary>
+    int Inset(int reach) => Math.Max(0, reach - _smooth.Gutter);
 
     /// <summary>The ink of a texture that has a slot (see <see cref="InkBounds"/>), found once per version of its pixels.</summary>
     public bool TryInkOf(Texture2D texture, out Rect ink)

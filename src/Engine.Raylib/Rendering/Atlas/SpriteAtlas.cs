@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Shared GPU pages for the small pictures of sprites, UI images and particles, laid out by
+/// Shared GPU pages for the pictures of sprites, UI images, particles and the font, laid out by
 /// <see cref="AtlasLayout"/>, so that drawing them one after another stays one draw instead of
 /// a draw per texture. Each picture sits in a gutter of its own edge texels, so smooth sampling
 /// at its edge reads what its own clamped texture would. Every page also keeps a white block,
@@ -14,7 +14,7 @@ namespace Zorbel.Engine.Raylib;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    public const int PageSize = 2048, Gutter = 2, LargestSide = 512;
+    public const int PageSize = 2048, Gutter = 2, LargestSide = 1024;
     const int IdleFramesBeforeRelease = 600, WhiteSide = 2;
 
     readonly AtlasLayout _layout = new(PageSize, Gutter, LargestSide, WhiteSide);
@@ -22,17 +22,17 @@ internal sealed class SpriteAtlas : IDisposable
     TextureView? _lastWhite;
     int _frame;
 
-    /// <summary>The picture's box on its page, written there first when new or changed; false for a picture that stays alone.</summary>
-    public bool TryGet(Zorbel.Engine.Texture2D texture, out TextureView view)
+    /// <summary>The picture's box on its page, written there first when new or changed; false for a picture that stays alone. <paramref name="reach"/> as <see cref="AtlasLayout.Place"/> has it.</summary>
+    public bool TryGet(Zorbel.Engine.Texture2D texture, int reach, out TextureView view)
     {
         view = default;
-        if (_layout.Place(texture, _frame) is not { } place) return false;
+        if (_layout.Place(texture, _frame, reach) is not { } place) return false;
         var pages = place.Smooth ? _smoothPages : _blockyPages;
         while (pages.Count <= place.Slot.Page) pages.Add(NewPage(place.Smooth, pages.Count));
         var page = pages[place.Slot.Page];
         // A fresh slot is sampled by no quad queued yet; a changed one is, with the old pixels.
-        if (place.Write == AtlasWrite.Fresh) Upload(page, place.Slot, texture.Pixels, UpdateTextureRec);
-        else if (place.Write == AtlasWrite.Changed) Upload(page, place.Slot, texture.Pixels, RenderState.TexturePart);
+        if (place.Write == AtlasWrite.Fresh) Upload(page, place.Slot, place.Border, texture.Pixels, UpdateTextureRec);
+        else if (place.Write == AtlasWrite.Changed) Upload(page, place.Slot, place.Border, texture.Pixels, RenderState.TexturePart);
         var white = _layout.Pages(place.Smooth).Reserved(place.Slot.Page);
         _lastWhite = new TextureView(page, new Vector2(white.X + WhiteSide / 2f, white.Y + WhiteSide / 2f), Vector2.Zero);
         view = new TextureView(page, new Vector2(place.Slot.X, place.Slot.Y), new Vector2(place.Slot.Width, place.Slot.Height));
@@ -62,14 +62,14 @@ internal sealed class SpriteAtlas : IDisposable
         SetTextureWrap(gpu, TextureWrap.Clamp);
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
-        Upload(gpu, _layout.Pages(smooth).Reserved(index), white, UpdateTextureRec);
+        Upload(gpu, _layout.Pages(smooth).Reserved(index), Gutter, white, UpdateTextureRec);
         return gpu;
     }
 
-    static void Upload(Raylib_cs.Texture2D page, AtlasSlot slot, byte[] pixels, Action<Raylib_cs.Texture2D, Rectangle, byte[]> write)
+    static void Upload(Raylib_cs.Texture2D page, AtlasSlot slot, int border, byte[] pixels, Action<Raylib_cs.Texture2D, Rectangle, byte[]> write)
     {
-        var grown = GutterBlit.Extrude(pixels, slot.Width, slot.Height, Gutter);
-        write(page, new Rectangle(slot.X - Gutter, slot.Y - Gutter, slot.Width + 2 * Gutter, slot.Height + 2 * Gutter), grown);
+        var grown = GutterBlit.Extrude(pixels, slot.Width, slot.Height, border);
+        write(page, new Rectangle(slot.X - border, slot.Y - border, slot.Width + 2 * border, slot.Height + 2 * border), grown);
     }
 
     public void Dispose()
