@@ -35,7 +35,7 @@ public sealed class RaylibHost : IDisposable
     {
         _context = context;
         _uncapped = uncapped;
-        _renderer = new PictureRenderer(context.Log);
+        _renderer = new PictureRenderer();
         _audio = RaylibAudioDevice.Open(context.Log);
         context.App.UrlOpener = BrowserOpener.For(context.Log);
         _input.Attach(context.Log);

@@ -25,6 +25,7 @@ internal sealed class MeshCache : IDisposable
     sealed class Entry
     {
         public Raylib_cs.Mesh[] SubMeshes = [];
+        public (Vector3 Min, Vector3 Max) Bounds;
         public int Version;
         public int LastUsed;
     }
@@ -35,16 +36,37 @@ internal sealed class MeshCache : IDisposable
         if (!_entries.TryGetValue(mesh, out var entry))
         {
             entry = new Entry { SubMeshes = Upload(mesh), Version = mesh.Version };
+            entry.Bounds = Enclose(entry.SubMeshes);
             _entries[mesh] = entry;
         }
         else if (entry.Version != mesh.Version)
         {
             Unload(entry);
             entry.SubMeshes = Upload(mesh);
+            entry.Bounds = Enclose(entry.SubMeshes);
             entry.Version = mesh.Version;
         }
         entry.LastUsed = _frame;
         return entry.SubMeshes;
+    }
+
+    /// <summary>The box around the vertices drawn of a mesh that <see cref="Get"/> has uploaded, in the mesh's own space.</summary>
+    public (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh) => _entries[mesh].Bounds;
+
+    static (Vector3 Min, Vector3 Max) Enclose(Raylib_cs.Mesh[] subMeshes)
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var subMesh in subMeshes)
+        {
+            if (subMesh.VertexCount == 0) continue;
+            foreach (var position in subMesh.VerticesAs<Vector3>()[..subMesh.VertexCount])
+            {
+                min = Vector3.Min(min, position);
+                max = Vector3.Max(max, position);
+            }
+        }
+        return (min, max);
     }
 
     public void EndFrame()

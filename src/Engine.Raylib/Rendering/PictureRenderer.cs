@@ -26,10 +26,10 @@ public sealed class PictureRenderer : IDisposable
     RenderTexture2D _target;
     bool _hasTarget;
 
-    public PictureRenderer(Log log)
+    public PictureRenderer()
     {
         var particles = new ParticlePainter(_textures);
-        _world = new WorldPass(_textures, _meshes, particles, GlFlush.Find(log));
+        _world = new WorldPass(_textures, _meshes, particles);
         _text = new TextPainter(_textures);
         _worldText = new TextMeshPass(_text);
         _ui = new UiPass(_textures, _text, particles, _canvases);

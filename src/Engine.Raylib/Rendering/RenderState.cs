@@ -100,14 +100,6 @@ internal static class RenderState
         QuadPainter.OnScreen = true;
     }
 
-    /// <summary>Hands everything drawn so far, the pending quads too, to the driver without waiting (see <see cref="GlFlush"/>).</summary>
-    public static void Flush(GlFlush gl)
-    {
-        QuadPainter.Flush();
-        Rlgl.DrawRenderBatchActive();
-        gl.Flush();
-    }
-
     public static void DepthMask(bool on)
     {
         QuadPainter.Flush();

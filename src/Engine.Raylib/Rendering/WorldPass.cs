@@ -18,16 +18,15 @@ internal sealed class WorldPass : IDisposable
     readonly Raylib_cs.Texture2D _white;
     readonly List<TransparentItem> _blended = new();
     readonly MeshBatch _opaque = new();
+    Matrix4x4 _toClip;
 
     readonly ParticlePainter _particles;
-    readonly GlFlush _flush;
 
-    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles, GlFlush flush)
+    public WorldPass(TextureCache textures, MeshCache meshes, ParticlePainter particles)
     {
         _textures = textures;
         _meshes = meshes;
         _particles = particles;
-        _flush = flush;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _white = WhiteTexture.Get();
@@ -38,7 +37,10 @@ internal sealed class WorldPass : IDisposable
         var position = camera.Transform.Position;
         var rotation = camera.Transform.Rotation;
         var forward = Rotations.Forward(rotation);
-        RenderState.BeginCamera(CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip), CameraMatrices.View(position, rotation));
+        var view = CameraMatrices.View(position, rotation);
+        var projection = CameraMatrices.Projection(camera.FieldOfView, (float)width / height, camera.NearClip, camera.FarClip);
+        RenderState.BeginCamera(projection, view);
+        _toClip = view * projection;
 
         _blended.Clear();
         for (int i = 0; i < renderers.Count; i++)
@@ -51,8 +53,6 @@ internal sealed class WorldPass : IDisposable
         }
         _blended.Sort();
         _opaque.Draw(_material, _shader);
-        // The rasteriser fills the opaque ground while the blended things below are submitted.
-        RenderState.Flush(_flush);
 
         RenderState.DepthMask(false);
         RenderState.BackfaceCulling(false);
@@ -103,6 +103,9 @@ internal sealed class WorldPass : IDisposable
         if (renderer.Mesh is not { } mesh) return;
         var subMeshes = _meshes.Get(mesh);
         var model = renderer.Transform.LocalToWorld;
+        // Road objects left behind the camera, or not yet in sight, cost the rasteriser's main thread their vertices all the same.
+        var (min, max) = _meshes.BoundsOf(mesh);
+        if (ViewVolume.IsOutside(min, max, model * _toClip)) return;
         for (int i = 0; i < subMeshes.Count; i++)
         {
             if (subMeshes[i].VertexCount == 0) continue;
