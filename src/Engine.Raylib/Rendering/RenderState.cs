@@ -134,6 +134,13 @@ internal static class RenderState
         SetShaderValue(shader, location, value, type);
     }
 
+    /// <summary>New pixels for a whole texture that queued quads may still sample with the old ones.</summary>
+    public static unsafe void TextureWhole(Raylib_cs.Texture2D texture, byte[] pixels)
+    {
+        QuadPainter.Flush();
+        fixed (byte* data = pixels) UpdateTexture(texture, data);
+    }
+
     /// <summary>New pixels for a part of a texture that queued quads may still sample with the old ones.</summary>
     public static void TexturePart(Raylib_cs.Texture2D texture, Rectangle part, byte[] pixels)
     {

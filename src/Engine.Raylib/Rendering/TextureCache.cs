@@ -35,10 +35,7 @@ internal sealed class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            unsafe
-            {
-                    fixed (byte* pixels = texture.Pixels) UpdateTexture(entry.Gpu, pixels);
-            }
+            RenderState.TextureWhole(entry.Gpu, texture.Pixels);
             entry.Version = texture.Version;
             entry.Ink = null;
             entry.Opaque = null;
