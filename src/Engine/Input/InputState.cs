@@ -18,6 +18,7 @@ public sealed class InputState
     readonly bool[] _keyHeld = new bool[KeyCount];
     readonly bool[] _keyDown = new bool[KeyCount];
     readonly bool[] _keyUp = new bool[KeyCount];
+    readonly long[] _keyPresses = new long[KeyCount];
     readonly List<(object Owner, int Layer)> _captures = new();
 
     /// <summary>The primary button went down at least once this frame.</summary>
@@ -49,6 +50,12 @@ public sealed class InputState
 
     /// <summary>Went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
+
+    /// <summary>
+    /// How often the key has gone down since this state was made. A reader that looks between
+    /// frames, when this frame's flags are already cleared, compares it with the count it saw last.
+    /// </summary>
+    public long PressCount(KeyCode key) => IsKnown(key) ? _keyPresses[(int)key] : 0;
 
     /// <summary>Some key went down this frame.</summary>
     public bool AnyKeyDown { get; private set; }
@@ -125,7 +132,11 @@ public sealed class InputState
         int i = (int)key;
         if (_keyHeld[i] == pressed) return;
         _keyHeld[i] = pressed;
-        if (pressed) _keyDown[i] = AnyKeyDown = true;
+        if (pressed)
+        {
+            _keyDown[i] = AnyKeyDown = true;
+            _keyPresses[i]++;
+        }
         else _keyUp[i] = true;
     }
 }
