@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorbel.Engine;
 
 /// <summary>
-/// Pointer and keys as seen by this frame. A backend queues the events it received between two
+/// Pointer, wheel and keys as seen by this frame. A backend queues the events it received between two
 /// frames (main thread, between ticks); <see cref="BeginFrame"/> applies them in order as the
 /// first step of a frame, so every reader in that frame sees the same state, and
 /// <see cref="EndFrame"/> clears the "this frame" flags as the last step. Positions are screen
@@ -33,12 +33,16 @@ public sealed class InputState
     /// <summary>Where the pointer was last seen, in screen pixels from the bottom-left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The wheel's turn this frame, in steps (a notch is one): positive away from the user, as to go up a list.</summary>
+    public float WheelSteps { get; private set; }
+
     /// <summary>This frame's pointer events in the order they arrived; empty between frames.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
     public void QueuePointerPress(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Press, position));
     public void QueuePointerMove(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Move, position));
     public void QueuePointerRelease(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Release, position));
+    public void QueueWheel(float steps) => _queue.Add(QueuedInput.Wheel(steps));
     public void QueueKeyDown(KeyCode key) => _queue.Add(QueuedInput.Key(key, true));
     public void QueueKeyUp(KeyCode key) => _queue.Add(QueuedInput.Key(key, false));
 
@@ -93,8 +97,12 @@ public sealed class InputState
     {
         foreach (var input in _queue)
         {
-            if (input.IsPointer) ApplyPointer(input.PointerKind, input.Position);
-            else ApplyKey(input.KeyCode, input.KeyPressed);
+            switch (input.Kind)
+            {
+                case QueuedInputKind.Pointer: ApplyPointer(input.PointerKind, input.Position); break;
+                case QueuedInputKind.Key: ApplyKey(input.KeyCode, input.KeyPressed); break;
+                default: WheelSteps += input.WheelSteps; break;
+            }
         }
         _queue.Clear();
     }
@@ -103,6 +111,7 @@ public sealed class InputState
     {
         PointerPressed = false;
         PointerReleased = false;
+        WheelSteps = 0f;
         _pointerEvents.Clear();
         Array.Clear(_keyDown);
         Array.Clear(_keyUp);
