@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorbel.Engine.Raylib;
 
-namespace Zorbel.Desktop.Tests.Hosting;
+namespace Zorbel.Engine.Raylib.Tests.Hosting;
 
 public class PictureLayoutTests
 {

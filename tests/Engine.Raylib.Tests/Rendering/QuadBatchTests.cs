@@ -1,8 +1,7 @@
 using System.Numerics;
-using Zorbel.Engine.Raylib;
 using RaylibColor = Raylib_cs.Color;
 
-namespace Zorbel.Desktop.Tests.Rendering;
+namespace Zorbel.Engine.Raylib.Tests.Rendering;
 
 public sealed class QuadBatchTests
 {

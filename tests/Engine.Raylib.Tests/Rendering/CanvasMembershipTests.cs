@@ -1,8 +1,6 @@
-using Zorbel.Engine;
-using Zorbel.Engine.Raylib;
 using Zorbel.Engine.UI;
 
-namespace Zorbel.Desktop.Tests.Rendering;
+namespace Zorbel.Engine.Raylib.Tests.Rendering;
 
 public sealed class CanvasMembershipTests : IDisposable
 {

@@ -1,6 +1,5 @@
-using Zorbel.Engine.Raylib;
 
-namespace Zorbel.Desktop.Tests.Text;
+namespace Zorbel.Engine.Raylib.Tests.Text;
 
 public class StrokeFontTests
 {

@@ -1,7 +1,5 @@
-using Zorbel.Engine;
-using Zorbel.Engine.Raylib;
 
-namespace Zorbel.Desktop.Tests.Hosting;
+namespace Zorbel.Engine.Raylib.Tests.Platform;
 
 public sealed class BrowserOpenerTests : IDisposable
 {

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Zorbel.Engine;
-using Zorbel.Engine.Raylib;
 using Zorbel.Engine.UI;
 
-namespace Zorbel.Desktop.Tests.Hosting;
+namespace Zorbel.Engine.Raylib.Tests.Rendering;
 
 public sealed class PictureCoverTests : IDisposable
 {

@@ -1,6 +1,5 @@
-using Zorbel.Engine.Raylib;
 
-namespace Zorbel.Desktop.Tests.Hosting;
+namespace Zorbel.Engine.Raylib.Tests.Rendering.Atlas;
 
 public class GutterBlitTests
 {

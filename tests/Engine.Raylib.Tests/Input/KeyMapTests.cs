@@ -1,8 +1,6 @@
 using Raylib_cs;
-using Zorbel.Engine;
-using Zorbel.Engine.Raylib;
 
-namespace Zorbel.Desktop.Tests.Hosting;
+namespace Zorbel.Engine.Raylib.Tests.Input;
 
 public class KeyMapTests
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zorbel.Engine.Raylib;
 
-namespace Zorbel.Desktop.Tests.Text;
+namespace Zorbel.Engine.Raylib.Tests.Text;
 
 public class StrokePathTests
 {

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Zorbel.Desktop.Tests.Rendering;
+namespace Zorbel.Engine.Raylib.Tests.Rendering;
 
 /// <summary>
 /// Batched quads reach the GPU only when flushed, so anything else that draws or changes the

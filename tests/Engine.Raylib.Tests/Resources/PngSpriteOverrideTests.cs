@@ -1,12 +1,10 @@
 using System.Buffers.Binary;
 using System.Numerics;
-using Raylib_cs;
-using Zorbel.Engine;
-using Zorbel.Engine.Raylib;
+using static Raylib_cs.Raylib;
 using EngineColor = Zorbel.Engine.Color;
 using EngineTexture = Zorbel.Engine.Texture2D;
 
-namespace Zorbel.Desktop.Tests.Overrides;
+namespace Zorbel.Engine.Raylib.Tests.Resources;
 
 public sealed class PngSpriteOverrideTests : IDisposable
 {
@@ -30,10 +28,10 @@ public sealed class PngSpriteOverrideTests : IDisposable
     string DropPicture(string path)
     {
         var file = Path.Combine(_folder, path + ".png");
-        var image = Raylib.GenImageColor(3, 2, new Raylib_cs.Color(0, 0, 255, 128));
-        Raylib.ImageDrawPixel(ref image, 2, 1, new Raylib_cs.Color(255, 0, 0, 255));
-        Assert.True(Raylib.ExportImage(image, file));
-        Raylib.UnloadImage(image);
+        var image = GenImageColor(3, 2, new Raylib_cs.Color(0, 0, 255, 128));
+        ImageDrawPixel(ref image, 2, 1, new Raylib_cs.Color(255, 0, 0, 255));
+        Assert.True(ExportImage(image, file));
+        UnloadImage(image);
         return file;
     }
 
