@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Synth;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>Draws the loudness of each frequency over time of sounds, one strip each, so their content can be looked at.</summary>
 public static class FrequencyPlot

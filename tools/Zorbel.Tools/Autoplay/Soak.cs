@@ -5,7 +5,7 @@ using Zorbel.Desktop.Running;
 using Zorbel.Engine;
 using Zorbel.Game.Battle;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// "soak [stages] [cold]": the bot plays a fresh game headless for that many stages (100 unless told),

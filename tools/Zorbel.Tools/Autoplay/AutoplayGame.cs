@@ -9,7 +9,7 @@ using Zorbel.Game.Core;
 using Zorbel.Game.UI;
 using static Zorbel.Game.Core.Protocol;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// A fresh game played headless by the bot in this process, exactly as <c>--headless --autoplay</c>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using static Raylib_cs.Raylib;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// "picture-diff a.png b.png [out.png]": how far two screenshots of one size differ: pixels that

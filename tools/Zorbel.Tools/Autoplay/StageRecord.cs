@@ -1,4 +1,4 @@
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>What happened on one shown stage of an autoplay game: the runs and battles tried and lost, the strengths met and the gold.</summary>
 public sealed class StageRecord(int stage, int firstFrame, int goldAtStart)

@@ -1,6 +1,6 @@
 using Zorbel.Engine;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>An RGBA picture being laid out (row 0 at the top): checkered or flat boxes, and textures scaled down into boxes.</summary>
 public sealed class SheetImage

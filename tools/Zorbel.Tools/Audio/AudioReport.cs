@@ -3,7 +3,7 @@ using Zorbel.Engine;
 using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Synth;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>Renders every generated sound, reports its length, peak, edges and render time, and writes it as a WAV file.</summary>
 public static class AudioReport

@@ -2,7 +2,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
 using Zorbel.Generators.Raster;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>One line of text in the game's stroke font, painted as a picture for the sheets.</summary>
 public static class SheetLabel

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zorbel.Game.Core;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// "balance [games] [stages]": the bot plays that many fresh games (3 unless told, each with its

@@ -1,7 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Game.Content.Art;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// Every generated picture on one sheet, in titled sections (units, portraits, enemies, the

@@ -3,7 +3,7 @@ using Zorbel.Game.Content.Audio;
 using Zorbel.Game.MusicBox;
 using Zorbel.Generators.Synth;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// The music box's mixes, measured: each part's loudness and peak, the worst peak any seven

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>Writes RGBA pixels (row 0 at the top) as a PNG file, for looking at generated pictures.</summary>
 public static class PngEncoder

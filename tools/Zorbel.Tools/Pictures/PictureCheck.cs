@@ -1,6 +1,6 @@
 using static Raylib_cs.Raylib;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// "picture-check file.png": whether a screenshot shows a picture at all. It counts the colours

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Zorbel.Game.Content.Art;
 
-namespace Zorbel.Bench;
+namespace Zorbel.Tools;
 
 /// <summary>
 /// Paints every generated picture onto one contact sheet over a checkerboard, so the art can be
