@@ -19,6 +19,7 @@ public sealed record DesktopOptions
     public ConsentMode? Consent { get; init; }
     public bool Offline { get; init; }
     public bool Uncapped { get; init; }
+    public bool FixedStep { get; init; }
     public string? FrameLogFile { get; init; }
     public bool Verbose { get; init; }
     public bool Autoplay { get; init; }
@@ -43,6 +44,7 @@ public sealed record DesktopOptions
         OptionSpec.Flag("--offline", "the device reports no internet reachability", o => o with { Offline = true }),
         OptionSpec.Value("--state", "FILE", "at exit, write the game's state as JSON: frame, state, stage, stageText, gold, units, enemies, crowd, collected, errors, fault", (o, v) => o with { StateFile = OptionValues.Path(v) }),
         OptionSpec.Flag("--uncapped", "no frame cap, for measuring", o => o with { Uncapped = true }),
+        OptionSpec.Flag("--fixed-step", "in a window, every frame advances the game 1/60 s whatever the wall clock says, as headless runs do", o => o with { FixedStep = true }),
         OptionSpec.Flag("--verbose", "the console shows every log line, not only warnings, errors and the start and end lines", o => o with { Verbose = true }),
         OptionSpec.Flag("--autoplay", "a bot plays: starts runs, steers, buys, merges, fights, takes the ending's offers, and plays the music box now and then", o => o with { Autoplay = true }),
         OptionSpec.Value("--until-stage", "N", "exit with code 0 once the Ready screen has shown stage N for 1 s with nothing over it", (o, v) => o with { UntilStage = OptionValues.PositiveInt(v) }),
