@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorbel.Engine;
 
 /// <summary>
-/// Pointer and keys as seen by this frame. A backend queues the events it received between two
+/// Pointer, wheel and keys as seen by this frame. A backend queues the events it received between two
 /// frames (main thread, between ticks); <see cref="BeginFrame"/> applies them in order as the
 /// first step of a frame, so every reader in that frame sees the same state, and
 /// <see cref="EndFrame"/> clears the "this frame" flags as the last step. Positions are screen
@@ -18,6 +18,7 @@ public sealed class InputState
     readonly bool[] _keyHeld = new bool[KeyCount];
     readonly bool[] _keyDown = new bool[KeyCount];
     readonly bool[] _keyUp = new bool[KeyCount];
+    readonly long[] _keyPresses = new long[KeyCount];
     readonly List<(object Owner, int Layer)> _captures = new();
 
     /// <summary>The primary button went down at least once this frame.</summary>
@@ -32,12 +33,16 @@ public sealed class InputState
     /// <summary>Where the pointer was last seen, in screen pixels from the bottom-left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The wheel's turn this frame, in steps (a notch is one): positive away from the user, as to go up a list.</summary>
+    public float WheelSteps { get; private set; }
+
     /// <summary>This frame's pointer events in the order they arrived; empty between frames.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
     public void QueuePointerPress(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Press, position));
     public void QueuePointerMove(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Move, position));
     public void QueuePointerRelease(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Release, position));
+    public void QueueWheel(float steps) => _queue.Add(QueuedInput.Wheel(steps));
     public void QueueKeyDown(KeyCode key) => _queue.Add(QueuedInput.Key(key, true));
     public void QueueKeyUp(KeyCode key) => _queue.Add(QueuedInput.Key(key, false));
 
@@ -49,6 +54,12 @@ public sealed class InputState
 
     /// <summary>Went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => IsKnown(key) && _keyUp[(int)key];
+
+    /// <summary>
+    /// How often the key has gone down since this state was made. A reader that looks between
+    /// frames, when this frame's flags are already cleared, compares it with the count it saw last.
+    /// </summary>
+    public long PressCount(KeyCode key) => IsKnown(key) ? _keyPresses[(int)key] : 0;
 
     /// <summary>Some key went down this frame.</summary>
     public bool AnyKeyDown { get; private set; }
@@ -86,8 +97,12 @@ public sealed class InputState
     {
         foreach (var input in _queue)
         {
-            if (input.IsPointer) ApplyPointer(input.PointerKind, input.Position);
-            else ApplyKey(input.KeyCode, input.KeyPressed);
+            switch (input.Kind)
+            {
+                case QueuedInputKind.Pointer: ApplyPointer(input.PointerKind, input.Position); break;
+                case QueuedInputKind.Key: ApplyKey(input.KeyCode, input.KeyPressed); break;
+                default: WheelSteps += input.WheelSteps; break;
+            }
         }
         _queue.Clear();
     }
@@ -96,6 +111,7 @@ public sealed class InputState
     {
         PointerPressed = false;
         PointerReleased = false;
+        WheelSteps = 0f;
         _pointerEvents.Clear();
         Array.Clear(_keyDown);
         Array.Clear(_keyUp);
@@ -125,7 +141,11 @@ public sealed class InputState
         int i = (int)key;
         if (_keyHeld[i] == pressed) return;
         _keyHeld[i] = pressed;
-        if (pressed) _keyDown[i] = AnyKeyDown = true;
+        if (pressed)
+        {
+            _keyDown[i] = AnyKeyDown = true;
+            _keyPresses[i]++;
+        }
         else _keyUp[i] = true;
     }
 }

@@ -37,7 +37,7 @@ public sealed record DesktopOptions
         OptionSpec.Flag("--headless", "no window, no sound device; every frame advances 1/60 s, as fast as the machine allows", o => o with { Headless = true }),
         OptionSpec.Value("--frames", "N", "exit with code 0 after N frames", (o, v) => o with { Frames = OptionValues.PositiveInt(v) }),
         OptionSpec.Value("--save-dir", "DIR", "the save file and the log file live in DIR (default: the user's data folder)", (o, v) => o with { SaveDirectory = OptionValues.Path(v) }),
-        OptionSpec.Value("--input", "FILE", "timed events, one a line: at FRAME press|move|release X Y, at FRAME key NAME (X, Y: pixels of the 540 x 960 window from its top-left)", (o, v) => o with { InputFile = OptionValues.Path(v) }),
+        OptionSpec.Value("--input", "FILE", "timed events, one a line: at FRAME press|move|release X Y, at FRAME wheel DY, at FRAME key NAME (X, Y: pixels of the 540 x 960 window from its top-left; DY: wheel steps, positive away from you)", (o, v) => o with { InputFile = OptionValues.Path(v) }),
         OptionSpec.Value("--screenshot", "FILE", "with a window: save a PNG of the last frame before exit", (o, v) => o with { ScreenshotFile = OptionValues.Path(v) }),
         OptionSpec.Value("--ads", "MODE", "the ads stand-in: fill (every load succeeds after a short delay), nofill (every load fails), noshow (loads succeed, shows fail)", (o, v) => o with { Ads = OptionValues.AdsMode(v) }),
         OptionSpec.Value("--consent", "MODE", "the consent stand-in: ask (default: the form comes on the first start), given (as if answered before: no form)", (o, v) => o with { Consent = OptionValues.ConsentMode(v) }),

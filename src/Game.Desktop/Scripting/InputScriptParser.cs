@@ -5,7 +5,8 @@ using Zorbel.Engine;
 namespace Zorbel.Desktop.Scripting;
 
 /// <summary>
-/// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c> or
+/// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c>,
+/// <c>at FRAME wheel DY</c> (DY: wheel steps, positive away from the user) or
 /// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case); blank lines and lines
 /// starting with '#' are skipped. Lines go in frame order, and a line holds no control
 /// characters but tabs. The first line that breaks a rule fails the whole script, with a
@@ -15,6 +16,9 @@ public static class InputScriptParser
 {
     public const float WindowWidth = 540f;
     public const float WindowHeight = 960f;
+
+    /// <summary>The most wheel steps one line may turn, either way.</summary>
+    public const float MaxWheelSteps = 100f;
 
     public static InputScriptParseResult Parse(string text)
     {
@@ -41,7 +45,7 @@ public static class InputScriptParser
     {
         ev = null;
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length < 3 || words[0] != "at") return "expected 'at FRAME press|move|release X Y' or 'at FRAME key NAME'";
+        if (words.Length < 3 || words[0] != "at") return "expected 'at FRAME press|move|release X Y', 'at FRAME wheel DY' or 'at FRAME key NAME'";
         if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
             return $"FRAME must be a whole number from 1, not '{words[1]}'";
         switch (words[2])
@@ -53,13 +57,19 @@ public static class InputScriptParser
                 var kind = words[2] switch { "press" => ScriptedInputKind.Press, "move" => ScriptedInputKind.Move, _ => ScriptedInputKind.Release };
                 ev = new ScriptedInputEvent(frame, kind, new Vector2(x, y));
                 return null;
+            case "wheel":
+                if (words.Length != 4) return "'wheel' takes DY";
+                if (!float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float steps) || !(Math.Abs(steps) <= MaxWheelSteps))
+                    return $"DY must be a number from -{MaxWheelSteps} to {MaxWheelSteps}, not '{words[3]}'";
+                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Wheel, Vector2.Zero, WheelSteps: steps);
+                return null;
             case "key":
                 if (words.Length != 4) return "'key' takes one key NAME";
                 if (!TryKey(words[3], out var key)) return $"'{words[3]}' is not a key name such as Space, Enter, Escape, A or Alpha1";
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Key, Vector2.Zero, key);
                 return null;
             default:
-                return $"unknown event '{words[2]}': expected press, move, release or key";
+                return $"unknown event '{words[2]}': expected press, move, release, wheel or key";
         }
     }
 

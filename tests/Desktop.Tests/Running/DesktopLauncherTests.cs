@@ -109,7 +109,7 @@ public sealed class DesktopLauncherTests : IDisposable
         File.WriteAllText(script, "at 1 press 10 10\nat 2 jump 10 10\n");
 
         Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", script, "--save-dir", SaveDir));
-        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"at 2 jump 10 10\" (unknown event 'jump': expected press, move, release or key)", _errors.ToString().Trim());
+        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"at 2 jump 10 10\" (unknown event 'jump': expected press, move, release, wheel or key)", _errors.ToString().Trim());
         Assert.False(Directory.Exists(SaveDir));
     }
 

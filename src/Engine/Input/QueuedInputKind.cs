@@ -1,0 +1,8 @@
+namespace Zorbel.Engine;
+
+internal enum QueuedInputKind
+{
+    Pointer,
+    Key,
+    Wheel,
+}
