@@ -5,9 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Queues the window's mouse, keys and gamepad into the engine's input once per frame, the
-/// pointer in picture pixels.
-/// Every press counts, however short: presses and releases come from <see cref="MouseButtonHook"/>
+/// Queues the window's mouse, wheel, keys and gamepad into the engine's input once per frame,
+/// the pointer in picture pixels.
+/// Every press counts, however short: presses and releases come from <see cref="ButtonHook"/>
 /// where it is installed, and keys pressed and released inside one frame from Raylib's queue of
 /// pressed keys. A press in the letterbox bars is ignored together with its release; while the
 /// button is held, the pointer follows the mouse to the picture's edge. Main thread only.
@@ -18,7 +18,7 @@ internal sealed class DeviceInput : IDisposable
     readonly GamepadFeed _gamepad = new(new RaylibGamepads());
     readonly HashSet<KeyboardKey> _pressedKeys = new();
     readonly List<(bool Pressed, Vector2 Window)> _buttonChanges = new();
-    MouseButtonHook? _hook;
+    IButtonHook? _hook;
     Log? _log;
     Vector2? _last;
 
@@ -26,7 +26,7 @@ internal sealed class DeviceInput : IDisposable
     public void Attach(Log log)
     {
         _log = log;
-        _hook = MouseButtonHook.TryInstall(log);
+        _hook = ButtonHook.TryInstall(log);
     }
 
     public void Poll(InputState input, PictureLayout layout)
@@ -49,6 +49,9 @@ internal sealed class DeviceInput : IDisposable
             if (IsMouseButtonPressed(MouseButton.Left)) Queue(input, _buttons.Take(true, window, layout));
             if (IsMouseButtonReleased(MouseButton.Left)) Queue(input, _buttons.Take(false, window, layout));
         }
+        // The wheel over the bars turns nothing: the picture's edge under a clamped pointer is not what the player points at.
+        float wheel = GetMouseWheelMove();
+        if (wheel != 0f && layout.Contains(layout.WindowToPicture(window))) input.QueueWheel(wheel);
         PollKeys(input);
         if (_log is not null) _gamepad.Poll(input, _log);
     }

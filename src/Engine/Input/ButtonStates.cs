@@ -10,11 +10,15 @@ internal sealed class ButtonStates(int count)
     readonly bool[] _down = new bool[count];
     readonly bool[] _up = new bool[count];
     readonly bool[] _taken = new bool[count];
+    readonly long[] _presses = new long[count];
 
     public bool Knows(int i) => (uint)i < (uint)_held.Length;
     public bool Held(int i) => Knows(i) && _held[i];
     public bool Down(int i) => Knows(i) && _down[i] && !_taken[i];
     public bool Up(int i) => Knows(i) && _up[i];
+
+    /// <summary>How often the button has gone down since the set was made.</summary>
+    public long Presses(int i) => Knows(i) ? _presses[i] : 0;
 
     /// <summary>True when the button went down this frame and nobody took that press yet; from now on nobody else sees it.</summary>
     public bool Take(int i)
@@ -29,7 +33,11 @@ internal sealed class ButtonStates(int count)
     {
         if (!Knows(i) || _held[i] == pressed) return false;
         _held[i] = pressed;
-        if (pressed) _down[i] = true;
+        if (pressed)
+        {
+            _down[i] = true;
+            _presses[i]++;
+        }
         else _up[i] = true;
         return pressed;
     }

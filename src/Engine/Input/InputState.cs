@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zorbel.Engine;
 
 /// <summary>
-/// Pointer, keys and gamepad as seen by this frame. A backend queues the events it received between two
+/// Pointer, wheel, keys and gamepad as seen by this frame. A backend queues the events it received between two
 /// frames (main thread, between ticks); <see cref="BeginFrame"/> applies them in order as the
 /// first step of a frame, so every reader in that frame sees the same state, and
 /// <see cref="EndFrame"/> clears the "this frame" flags as the last step. Positions are screen
@@ -32,12 +32,16 @@ public sealed class InputState
     /// <summary>Where the pointer was last seen, in screen pixels from the bottom-left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The wheel's turn this frame, in steps (a notch is one): positive away from the user, as to go up a list.</summary>
+    public float WheelSteps { get; private set; }
+
     /// <summary>This frame's pointer events in the order they arrived; empty between frames.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
     public void QueuePointerPress(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Press, position));
     public void QueuePointerMove(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Move, position));
     public void QueuePointerRelease(Vector2 position) => _queue.Add(QueuedInput.Pointer(PointerEventKind.Release, position));
+    public void QueueWheel(float steps) => _queue.Add(QueuedInput.Wheel(steps));
     public void QueueKeyDown(KeyCode key) => _queue.Add(QueuedInput.Key(key, true));
     public void QueueKeyUp(KeyCode key) => _queue.Add(QueuedInput.Key(key, false));
     public void QueuePadButtonDown(PadButton button) => _queue.Add(QueuedInput.Pad(button, true));
@@ -74,6 +78,12 @@ public sealed class InputState
 
     /// <summary>The left stick after this frame's events, each axis from -1 to 1, y up; zero when no pad is there.</summary>
     public Vector2 LeftStick { get; private set; }
+
+    /// <summary>
+    /// How often the key has gone down since this state was made. A reader that looks between
+    /// frames, when this frame's flags are already cleared, compares it with the count it saw last.
+    /// </summary>
+    public long PressCount(KeyCode key) => _keys.Presses((int)key);
 
     /// <summary>Some key went down this frame.</summary>
     public bool AnyKeyDown { get; private set; }
@@ -122,6 +132,7 @@ public sealed class InputState
             {
                 case QueuedInputKind.Pointer: ApplyPointer(input.PointerKind, input.Value); break;
                 case QueuedInputKind.Key: ApplyKey(input.KeyCode, input.Pressed); break;
+                case QueuedInputKind.Wheel: WheelSteps += input.WheelSteps; break;
                 case QueuedInputKind.PadButton: ApplyPadButton(input.PadButton, input.Pressed); break;
                 default: ApplyStick(input.Value); break;
             }
@@ -133,6 +144,7 @@ public sealed class InputState
     {
         PointerPressed = false;
         PointerReleased = false;
+        WheelSteps = 0f;
         _pointerEvents.Clear();
         _keys.EndFrame();
         _pad.EndFrame();

@@ -5,6 +5,7 @@ internal enum QueuedInputKind
 {
     Pointer,
     Key,
+    Wheel,
     PadButton,
     Stick,
 }

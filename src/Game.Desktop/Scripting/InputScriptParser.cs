@@ -6,6 +6,7 @@ namespace Zorbel.Desktop.Scripting;
 
 /// <summary>
 /// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c>,
+/// <c>at FRAME wheel DY</c> (DY: wheel steps, positive away from the user),
 /// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case), <c>at FRAME pad NAME</c>
 /// (NAME: a <see cref="PadButton"/>, in any case) or <c>at FRAME stick X Y</c> (the left stick,
 /// each from -1 to 1, y up); blank lines and lines
@@ -17,7 +18,10 @@ public static class InputScriptParser
 {
     public const float WindowWidth = 540f;
     public const float WindowHeight = 960f;
-    const string Forms = "'at FRAME press|move|release X Y', 'at FRAME key NAME', 'at FRAME pad NAME' or 'at FRAME stick X Y'";
+    const string Forms = "'at FRAME press|move|release X Y', 'at FRAME wheel DY', 'at FRAME key NAME', 'at FRAME pad NAME' or 'at FRAME stick X Y'";
+
+    /// <summary>The most wheel steps one line may turn, either way.</summary>
+    public const float MaxWheelSteps = 100f;
 
     public static InputScriptParseResult Parse(string text)
     {
@@ -56,6 +60,12 @@ public static class InputScriptParser
                 var kind = words[2] switch { "press" => ScriptedInputKind.Press, "move" => ScriptedInputKind.Move, _ => ScriptedInputKind.Release };
                 ev = new ScriptedInputEvent(frame, kind, new Vector2(x, y));
                 return null;
+            case "wheel":
+                if (words.Length != 4) return "'wheel' takes DY";
+                if (!float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float steps) || !(Math.Abs(steps) <= MaxWheelSteps))
+                    return $"DY must be a number from -{MaxWheelSteps} to {MaxWheelSteps}, not '{words[3]}'";
+                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Wheel, Vector2.Zero, WheelSteps: steps);
+                return null;
             case "key":
                 if (words.Length != 4) return "'key' takes one key NAME";
                 if (!TryName(words[3], out KeyCode key) || key == KeyCode.None) return $"'{words[3]}' is not a key name such as Space, Enter, Escape, A or Alpha1";
@@ -73,7 +83,7 @@ public static class InputScriptParser
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Stick, Vector2.Zero, Stick: new Vector2(sx, sy));
                 return null;
             default:
-                return $"unknown event '{words[2]}': expected press, move, release, key, pad or stick";
+                return $"unknown event '{words[2]}': expected press, move, release, wheel, key, pad or stick";
         }
     }
 

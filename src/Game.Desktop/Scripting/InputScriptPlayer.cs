@@ -33,6 +33,7 @@ public sealed class InputScriptPlayer(InputScript script) : IInputFeed
                 case ScriptedInputKind.Press: input.QueuePointerPress(at); break;
                 case ScriptedInputKind.Move: input.QueuePointerMove(at); break;
                 case ScriptedInputKind.Release: input.QueuePointerRelease(at); break;
+                case ScriptedInputKind.Wheel: input.QueueWheel(e.WheelSteps); break;
                 case ScriptedInputKind.Key:
                     input.QueueKeyDown(e.Key);
                     _keysToRelease.Add(e.Key);

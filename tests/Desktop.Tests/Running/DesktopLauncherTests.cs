@@ -102,7 +102,7 @@ public sealed class DesktopLauncherTests : IDisposable
     }
 
     [Theory]
-    [InlineData("at 2 jump 10 10", "unknown event 'jump': expected press, move, release, key, pad or stick")]
+    [InlineData("at 2 jump 10 10", "unknown event 'jump': expected press, move, release, wheel, key, pad or stick")]
     [InlineData("at 2 pad C", "'C' is not a pad button: A, B, X, Y, LB, RB, Start, Back, Up, Down, Left or Right")]
     [InlineData("at 2 stick 2 0", "X must be a number from -1 to 1, not '2'")]
     public void An_input_line_that_does_not_parse_stops_the_run_before_the_first_frame_naming_the_line(string line, string reason)

@@ -16,6 +16,7 @@ public class InputScriptParserTests
               at 14 move 300 800
             at 20 release 400.5 800
             at 30 key space
+            at 31 wheel -2.5
             """);
 
         Assert.Null(result.Error);
@@ -25,6 +26,7 @@ public class InputScriptParserTests
                 new ScriptedInputEvent(14, ScriptedInputKind.Move, new Vector2(300, 800)),
                 new ScriptedInputEvent(20, ScriptedInputKind.Release, new Vector2(400.5f, 800)),
                 new ScriptedInputEvent(30, ScriptedInputKind.Key, Vector2.Zero, KeyCode.Space),
+                new ScriptedInputEvent(31, ScriptedInputKind.Wheel, Vector2.Zero, WheelSteps: -2.5f),
             ],
             result.Script!.Events);
     }
@@ -116,6 +118,12 @@ public class InputScriptParserTests
     [InlineData("at 10 stick 0 -2", "Y must be a number from -1 to 1, not '-2'")]
     [InlineData("at 10 stick NaN 0", "X must be a number from -1 to 1")]
     [InlineData("at 10 stick 0 right", "Y must be a number from -1 to 1, not 'right'")]
+    [InlineData("at 10 wheel", "'wheel' takes DY")]
+    [InlineData("at 10 wheel 1 2", "'wheel' takes DY")]
+    [InlineData("at 10 wheel up", "DY must be a number from -100 to 100, not 'up'")]
+    [InlineData("at 10 wheel 100.5", "DY must be a number from -100 to 100, not '100.5'")]
+    [InlineData("at 10 wheel NaN", "DY must be a number from -100 to 100, not 'NaN'")]
+    [InlineData("at 10 wheel -Infinity", "DY must be a number from -100 to 100")]
     public void The_first_line_that_does_not_parse_fails_the_script_naming_its_number_and_text(string badLine, string reason)
     {
         var result = InputScriptParser.Parse($"# header\nat 1 press 5 5\n{badLine}\nat 99 nonsense\n");

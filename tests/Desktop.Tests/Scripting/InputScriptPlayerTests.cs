@@ -22,7 +22,7 @@ public sealed class InputScriptPlayerTests : IDisposable
     [Fact]
     public void Each_event_reaches_the_input_in_its_frame_and_a_key_is_let_go_a_frame_later()
     {
-        var script = InputScriptParser.Parse("at 2 press 100 900\nat 3 move 200 900\nat 3 key Space\nat 5 release 200 900\n").Script!;
+        var script = InputScriptParser.Parse("at 2 press 100 900\nat 3 move 200 900\nat 3 key Space\nat 4 wheel -3\nat 4 wheel 1\nat 5 release 200 900\n").Script!;
         var player = new InputScriptPlayer(script);
         var recorder = new GameObject("Recorder").AddComponent<InputRecorder>();
         for (int frame = 1; frame <= 5; frame++)
@@ -31,7 +31,7 @@ public sealed class InputScriptPlayerTests : IDisposable
             _context.Tick(1f / 60f);
         }
         var seen = recorder.Seen;
-        Assert.Equal(["2 press <100, 60>", "3 move <200, 60>", "3 space down", "4 space up", "5 release"], seen);
+        Assert.Equal(["2 press <100, 60>", "3 move <200, 60>", "3 space down", "4 wheel -2", "4 space up", "5 release"], seen);
     }
 
     [Fact]
@@ -59,6 +59,7 @@ public sealed class InputScriptPlayerTests : IDisposable
             var input = EngineContext.Current.Input;
             if (input.PointerPressed) Seen.Add(FormattableString.Invariant($"{Time.FrameCount} press {input.PointerPosition}"));
             if (input.PointerEvents.Any(e => e.Kind == PointerEventKind.Move)) Seen.Add(FormattableString.Invariant($"{Time.FrameCount} move {input.PointerPosition}"));
+            if (input.WheelSteps != 0f) Seen.Add(FormattableString.Invariant($"{Time.FrameCount} wheel {input.WheelSteps}"));
             if (input.PointerReleased) Seen.Add($"{Time.FrameCount} release");
             if (input.GetKeyDown(KeyCode.Space)) Seen.Add($"{Time.FrameCount} space down");
             if (input.GetKeyUp(KeyCode.Space)) Seen.Add($"{Time.FrameCount} space up");
