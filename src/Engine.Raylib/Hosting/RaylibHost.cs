@@ -28,8 +28,8 @@ public sealed class RaylibHost : IDisposable
     readonly ReachabilityProbe _reachability = new();
     readonly FramePacer _pacer = new(GetTime, WaitTime);
     readonly bool _uncapped;
+    readonly ReadoutSwitch _readoutSwitch = new();
     PictureLayout _layout;
-    bool _showReadout;
 
     RaylibHost(EngineContext context, bool uncapped)
     {
@@ -83,10 +83,10 @@ public sealed class RaylibHost : IDisposable
     /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown.</summary>
     public void EndFrame()
     {
-        if (_context.Input.GetKeyDown(KeyCode.F3)) _showReadout = !_showReadout;
+        _readoutSwitch.Follow(_context.Input);
         _audio?.SetPaused(_context.App.IsPaused);
         _audio?.Follow(_context.Audio);
-        _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _showReadout ? Readout.Text : null);
+        _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _readoutSwitch.Shown ? Readout.Text : null);
     }
 
     /// <inheritdoc cref="PictureRenderer.SaveScreenshot"/>

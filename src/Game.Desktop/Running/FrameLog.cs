@@ -4,10 +4,18 @@ using Zorbel.Engine;
 namespace Zorbel.Desktop.Running;
 
 /// <summary>
+<<<<<<< HEAD
 /// The file of <c>--frame-log</c>: one line per frame, "frame logic-ms draw-ms", separated by
 /// spaces with a dot for decimals, so that a script can reproduce a figure. Buffered; complete
 /// once disposed. A file that stops taking lines (a full disk) is said once to the log given to
 /// <see cref="ReportFailuresTo"/>, and the frames go unlogged from there on. Main thread only.
+=======
+/// The file of <c>--frame-log</c>: one line per frame, "frame logic-ms draw-ms end-s cpu-s",
+/// separated by spaces with a dot for decimals, so that a script can reproduce a figure: the
+/// last two are the frame's end on the monotonic clock and the processor time the process had
+/// used by then, so that the wall and processor time of any span of frames is one subtraction.
+/// Buffered; complete once disposed. Main thread only.
+>>>>>>> main
 /// </summary>
 public sealed class FrameLog : IDisposable
 {
@@ -42,11 +50,11 @@ public sealed class FrameLog : IDisposable
     public void ReportFailuresTo(Log log) => _log = log;
 
     /// <summary>Formats into one buffer kept for the purpose, so that measuring makes no garbage of its own every frame.</summary>
-    public void Write(FrameTiming timing)
+    public void Write(FrameTiming timing, double endSeconds, double cpuSeconds)
     {
         if (_failed) return;
         int length;
-        while (!_line.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{timing.Frame} {timing.LogicMs:0.000} {timing.DrawMs:0.000}", out length))
+        while (!_line.AsSpan().TryWrite(CultureInfo.InvariantCulture, $"{timing.Frame} {timing.LogicMs:0.000} {timing.DrawMs:0.000} {endSeconds:0.000000} {cpuSeconds:0.000000}", out length))
             _line = new char[_line.Length * 2];
         try { _writer.WriteLine(_line, 0, length); }
         catch (IOException ex) { Fail(ex); }

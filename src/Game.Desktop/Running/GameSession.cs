@@ -120,7 +120,7 @@ public sealed class GameSession : IDisposable
             long drawEnd = Stopwatch.GetTimestamp();
             var timing = new FrameTiming(Context.Clock.FrameCount, Stopwatch.GetElapsedTime(logicStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
             frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
-            _frameLog?.Write(timing);
+            _frameLog?.Write(timing, drawEnd / (double)Stopwatch.Frequency, ProcessCpu.Seconds());
         }
     }
 

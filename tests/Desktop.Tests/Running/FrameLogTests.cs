@@ -17,7 +17,7 @@ public sealed class FrameLogTests : IDisposable
     int Run(params string[] args) => DesktopLauncher.Run(args, new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
     [Fact]
-    public void The_frame_log_has_one_line_per_frame_with_its_number_and_times()
+    public void The_frame_log_has_one_line_per_frame_with_its_number_times_end_and_processor_time()
     {
         Directory.CreateDirectory(_root);
         var log = Path.Combine(_root, "frames.txt");
@@ -27,13 +27,18 @@ public sealed class FrameLogTests : IDisposable
         var lines = File.ReadAllLines(log);
         Assert.Equal(12, lines.Length);
         var drawing = new List<double>();
+        double lastEnd = 0, lastCpu = 0;
         for (int i = 0; i < lines.Length; i++)
         {
             var fields = lines[i].Split(' ');
-            Assert.Equal(3, fields.Length);
+            Assert.Equal(5, fields.Length);
             Assert.Equal(i + 1, int.Parse(fields[0], CultureInfo.InvariantCulture));
             Assert.True(double.Parse(fields[1], CultureInfo.InvariantCulture) >= 0);
             drawing.Add(double.Parse(fields[2], CultureInfo.InvariantCulture));
+            // Both clocks only go forward, and a process that has booted the game has used processor time.
+            double end = double.Parse(fields[3], CultureInfo.InvariantCulture), cpu = double.Parse(fields[4], CultureInfo.InvariantCulture);
+            Assert.True(end > lastEnd && cpu >= lastCpu && cpu > 0, lines[i]);
+            (lastEnd, lastCpu) = (end, cpu);
         }
         // Headless frames draw nothing; a collection pause of the content warm-up thread may
         // still land inside the odd frame's empty drawing step on a busy machine.
@@ -41,18 +46,18 @@ public sealed class FrameLogTests : IDisposable
     }
 
     [Fact]
-    public void Each_line_reads_frame_logic_and_drawing_with_three_decimals_however_long_the_figures()
+    public void Each_line_reads_frame_logic_and_drawing_with_three_decimals_and_the_clocks_with_six_however_long_the_figures()
     {
         Directory.CreateDirectory(_root);
         var path = Path.Combine(_root, "frames.txt");
 
         using (var log = FrameLog.Create(path))
         {
-            log.Write(new Engine.FrameTiming(7, 1.25, 0.5));
-            log.Write(new Engine.FrameTiming(8, 1e70, 2));
+            log.Write(new Engine.FrameTiming(7, 1.25, 0.5), 1234.5, 0.25);
+            log.Write(new Engine.FrameTiming(8, 1e70, 2), 1234.5166667, 0.2567);
         }
 
-        Assert.Equal(["7 1.250 0.500", "8 1" + new string('0', 70) + ".000 2.000"], File.ReadAllLines(path));
+        Assert.Equal(["7 1.250 0.500 1234.500000 0.250000", "8 1" + new string('0', 70) + ".000 2.000 1234.516667 0.256700"], File.ReadAllLines(path));
     }
 
     public static TheoryData<string, string> Unwritable => new()
