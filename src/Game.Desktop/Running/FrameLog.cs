@@ -4,18 +4,13 @@ using Zorbel.Engine;
 namespace Zorbel.Desktop.Running;
 
 /// <summary>
-<<<<<<< HEAD
-/// The file of <c>--frame-log</c>: one line per frame, "frame logic-ms draw-ms", separated by
-/// spaces with a dot for decimals, so that a script can reproduce a figure. Buffered; complete
-/// once disposed. A file that stops taking lines (a full disk) is said once to the log given to
-/// <see cref="ReportFailuresTo"/>, and the frames go unlogged from there on. Main thread only.
-=======
 /// The file of <c>--frame-log</c>: one line per frame, "frame logic-ms draw-ms end-s cpu-s",
 /// separated by spaces with a dot for decimals, so that a script can reproduce a figure: the
 /// last two are the frame's end on the monotonic clock and the processor time the process had
 /// used by then, so that the wall and processor time of any span of frames is one subtraction.
-/// Buffered; complete once disposed. Main thread only.
->>>>>>> main
+/// Buffered; complete once disposed. A file that stops taking lines (a full disk) is said once
+/// to the log given to <see cref="ReportFailuresTo"/>, and the frames go unlogged from there on.
+/// Main thread only.
 /// </summary>
 public sealed class FrameLog : IDisposable
 {

@@ -98,7 +98,7 @@ public sealed class FrameLogTests : IDisposable
         var log = FrameLog.Over("/dev/full", new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1));
         log.ReportFailuresTo(context.Log);
 
-        for (int frame = 1; frame <= 300; frame++) log.Write(new Engine.FrameTiming(frame, 1.5, 0.5));
+        for (int frame = 1; frame <= 300; frame++) log.Write(new Engine.FrameTiming(frame, 1.5, 0.5), frame / 60.0, 0.1);
         log.Dispose();
 
         var warning = Assert.Single(context.Log.Recent, l => l.Level == Engine.LogLevel.Warning);
