@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Queues the window's mouse, wheel and keys into the engine's input once per frame, in picture pixels.
-/// Every press counts, however short: presses and releases come from <see cref="MouseButtonHook"/>
+/// Queues the window's mouse, wheel, keys and gamepad into the engine's input once per frame,
+/// the pointer in picture pixels.
+/// Every press counts, however short: presses and releases come from <see cref="ButtonHook"/>
 /// where it is installed, and keys pressed and released inside one frame from Raylib's queue of
 /// pressed keys. A press in the letterbox bars is ignored together with its release; while the
 /// button is held, the pointer follows the mouse to the picture's edge. Main thread only.
@@ -14,13 +15,19 @@ namespace Zorbel.Engine.Raylib;
 internal sealed class DeviceInput : IDisposable
 {
     readonly PointerButtonFeed _buttons = new();
+    readonly GamepadFeed _gamepad = new(new RaylibGamepads());
     readonly HashSet<KeyboardKey> _pressedKeys = new();
     readonly List<(bool Pressed, Vector2 Window)> _buttonChanges = new();
-    MouseButtonHook? _hook;
+    IButtonHook? _hook;
+    Log? _log;
     Vector2? _last;
 
     /// <summary>Starts hearing every button change of the open window; without it, the button's state is polled once a frame.</summary>
-    public void Attach(Log log) => _hook = MouseButtonHook.TryInstall(log);
+    public void Attach(Log log)
+    {
+        _log = log;
+        _hook = ButtonHook.TryInstall(log);
+    }
 
     public void Poll(InputState input, PictureLayout layout)
     {
@@ -46,6 +53,7 @@ internal sealed class DeviceInput : IDisposable
         float wheel = GetMouseWheelMove();
         if (wheel != 0f && layout.Contains(layout.WindowToPicture(window))) input.QueueWheel(wheel);
         PollKeys(input);
+        if (_log is not null) _gamepad.Poll(input, _log);
     }
 
     static void Queue(InputState input, PointerEvent? e)
