@@ -129,7 +129,7 @@ public sealed partial class GameWindow : IDisposable
         {
             var picture = Capture();
             if (until(picture)) return picture;
-            if (clock.Elapsed > (timeout ?? StepTimeout)) throw new TimeoutException($"Waited in vain for {what} in the window's picture.");
+            if (clock.Elapsed > (timeout ?? StepTimeout)) throw new TimeoutException($"Waited in vain for {what} in the window's picture{Keep(picture, what)}.");
             Thread.Sleep(50);
         }
     }
@@ -185,6 +185,20 @@ public sealed partial class GameWindow : IDisposable
 
     /// <summary>The game's log so far.</summary>
     public string Log => File.ReadAllText(Path.Combine(SaveDir, "zorbel.log"));
+
+    /// <summary>Saves the picture a failed check last saw into the folder <c>ZORBEL_WINDOW_TESTS_OUT</c> names, if any; says where.</summary>
+    static string Keep(Picture picture, string what)
+    {
+        if (Environment.GetEnvironmentVariable(OutVariable) is not { Length: > 0 } folder) return "";
+        Directory.CreateDirectory(folder);
+        var name = new string([.. what.Select(static c => char.IsAsciiLetterOrDigit(c) ? c : '-')]);
+        var path = Path.Combine(folder, name[..Math.Min(name.Length, 80)] + ".png");
+        picture.SavePng(path);
+        return $" (its last picture: {path})";
+    }
+
+    /// <summary>The folder for the pictures of failed checks.</summary>
+    public const string OutVariable = "ZORBEL_WINDOW_TESTS_OUT";
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
     static string Seconds(int milliseconds) => (milliseconds / 1000.0).ToString("0.###", CultureInfo.InvariantCulture);

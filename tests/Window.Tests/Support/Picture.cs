@@ -11,6 +11,19 @@ public sealed class Picture(int width, int height, uint[] pixels)
 
     public uint At(int x, int y) => Pixels[y * Width + x];
 
+    public void SavePng(string path)
+    {
+        var rgba = new byte[Pixels.Length * 4];
+        for (int i = 0; i < Pixels.Length; i++)
+        {
+            rgba[4 * i] = (byte)(Pixels[i] >> 16);
+            rgba[4 * i + 1] = (byte)(Pixels[i] >> 8);
+            rgba[4 * i + 2] = (byte)Pixels[i];
+            rgba[4 * i + 3] = 255;
+        }
+        Tools.PngEncoder.Write(path, Width, Height, rgba);
+    }
+
     /// <summary>The mean difference of the two pictures' channels over <paramref name="area"/>, from 0 (the same) to 255.</summary>
     public double Difference(Picture other, PixelRect area)
     {
