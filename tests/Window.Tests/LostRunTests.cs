@@ -7,7 +7,7 @@ namespace Zorbel.Window.Tests;
 public class LostRunTests(XServer x, ITestOutputHelper output)
 {
     [WindowFact]
-    public void Escape_on_a_lost_run_tries_the_stage_again()
+    public void Escape_on_a_lost_run_tries_the_stage_again_and_Ctrl_C_ends_the_game_cleanly()
     {
         using var game = GameWindow.Start(x, SaveSetup.Veteran(1).Stages(TestStages.Json), output);
         var ready = game.Capture();
@@ -19,6 +19,8 @@ public class LostRunTests(XServer x, ITestOutputHelper output)
         var again = game.WaitFor(static s => s.State == "Ready", "the Ready screen after Escape");
         Assert.Equal((1, 2, 5000), (again.Stage, again.StageText, again.Gold));
         game.WaitForPicture(p => p.Difference(lost, Looks.Middle) > Looks.Changed && Looks.NoPopUpOver(p, ready), "the run-over pop-up gone");
-        Assert.Equal(0, game.Stop().ExitCode);
+        var (code, last) = game.End(Ending.Interrupt);
+        Assert.Equal((0, "Ready"), (code, last.State));
+        Assert.Contains("Zorbel Rush ends after", game.Log);
     }
 }

@@ -18,7 +18,7 @@ public class MergeBoardTests(XServer x, ITestOutputHelper output)
     static (int X, int Y) UnitIn(int slot) => (Slots[slot].X, Slots[slot].Y - 15);
 
     [WindowFact]
-    public void Drags_merge_and_move_units_B_and_R_buy_unless_a_pop_up_is_open_and_Space_fights_and_takes_the_reward()
+    public void Drags_merge_and_move_units_B_and_R_buy_unless_a_pop_up_is_open_and_Space_fights_and_takes_the_reward_and_the_close_button_ends_it_all_saved()
     {
         using var game = GameWindow.Start(x, SaveSetup.Veteran(0).Collected(1, 11).Stages(TestStages.Json), output);
         game.Key("space");
@@ -61,6 +61,9 @@ public class MergeBoardTests(XServer x, ITestOutputHelper output)
         game.Key("space");
         var next = game.WaitFor(static s => s.State == "Ready", "the next stage's Ready screen after Space took the plain reward");
         Assert.Equal((1, 2, won.Gold + 200), (next.Stage, next.StageText, next.Gold));
-        Assert.Equal(0, game.Stop().ExitCode);
+
+        var (code, last) = game.End(Ending.CloseButton);
+        Assert.Equal((0, "Ready", next.Gold), (code, last.State, last.Gold));
+        Assert.Equal((next.Gold, 1), (game.SavedInt("Gold"), game.SavedInt("Stage")));
     }
 }

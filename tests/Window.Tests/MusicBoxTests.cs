@@ -54,7 +54,7 @@ public class MusicBoxTests(XServer x, ITestOutputHelper output)
 
         game.Key("Escape");
         game.WaitForPicture(p => p.Difference(ready, Title) < Looks.Same && Looks.NoPopUpOver(p, ready), "the Ready screen after a second Escape left the music box");
-        Assert.Equal(0, game.Stop().ExitCode);
+        Assert.Equal(0, game.End().ExitCode);
     }
 
     static string WaitForFile(string folder, string what)

@@ -42,7 +42,7 @@ public class ReadyScreenTests(XServer x, ITestOutputHelper output)
 
         game.Key("space");
         game.WaitFor(static s => s.State == "Running", "the run started by Space");
-        var (code, _) = game.Stop();
+        var (code, _) = game.End();
         Assert.Equal(0, code);
     }
 }

@@ -38,7 +38,7 @@ public class RunTests(XServer x, ITestOutputHelper output)
         }
         Assert.Equal(2, Count(game.Log, "The run is paused: the window lost the focus."));
         Assert.Equal(2, Count(game.Log, "The run goes on."));
-        var (code, state) = game.Stop();
+        var (code, state) = game.End();
         Assert.Equal((0, "Running"), (code, state.State));
     }
 

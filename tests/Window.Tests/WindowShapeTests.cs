@@ -38,7 +38,7 @@ public class WindowShapeTests(XServer x, ITestOutputHelper output)
             game.WaitForPicture(p => p.Difference(shown, middle) < Looks.Same, $"the collection book closed in the {width}x{height} window");
         }
         Assert.Equal("Ready", game.State().State);
-        Assert.Equal(0, game.Stop().ExitCode);
+        Assert.Equal(0, game.End().ExitCode);
     }
 
     /// <summary>Every bar black, and the picture drawn right up to its four edges.</summary>

@@ -16,7 +16,7 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>The window's size when it opens; the picture fills it.</summary>
     public const int Width = 540, Height = 960;
 
-    const int SigUsr1 = 10, SigTerm = 15;
+    const int SigInt = 2, SigUsr1 = 10, SigTerm = 15;
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(120);
     static readonly TimeSpan StepTimeout = TimeSpan.FromSeconds(20);
 
@@ -119,7 +119,7 @@ public sealed partial class GameWindow : IDisposable
         }
     }
 
-    public Picture Capture() => X11Capture.Capture(_display, Id);
+    public Picture Capture() => X11.Capture(_display, Id);
 
     /// <summary>Captures the window until the picture passes <paramref name="until"/>; fails naming <paramref name="what"/>.</summary>
     public Picture WaitForPicture(Func<Picture, bool> until, string what, TimeSpan? timeout = null)
@@ -172,15 +172,28 @@ public sealed partial class GameWindow : IDisposable
     public void Focus() => Xdo.Run(_display, "windowfocus", "--sync", WindowArg);
 
     /// <summary>Gives the focus to the desktop behind the window, as a click on another window would.</summary>
-    public void Unfocus() => Xdo.Run(_display, "windowfocus", X11Capture.RootWindow(_display).ToString(CultureInfo.InvariantCulture));
+    public void Unfocus() => Xdo.Run(_display, "windowfocus", X11.RootWindow(_display).ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Ends the game as the system would (SIGTERM) and returns its exit code and its last state.</summary>
-    public (int ExitCode, GameState State) Stop()
+    /// <summary>Ends the game as a person would and returns its exit code and the state it wrote as it ended.</summary>
+    public (int ExitCode, GameState State) End(Ending ending = Ending.Terminate)
     {
         if (File.Exists(StateFile)) File.Delete(StateFile);
-        SendSignal(_game.Id, SigTerm);
-        if (!_game.WaitForExit(20_000)) throw new TimeoutException("The game did not end within 20 s of SIGTERM.");
+        switch (ending)
+        {
+            case Ending.CloseButton: X11.RequestClose(_display, Id); break;
+            case Ending.Interrupt: SendSignal(_game.Id, SigInt); break;
+            default: SendSignal(_game.Id, SigTerm); break;
+        }
+        if (!_game.WaitForExit(20_000)) throw new TimeoutException($"The game did not end within 20 s of {ending}.");
+        Assert.True(File.Exists(StateFile), $"the game wrote its state as it ended by {ending}");
         return (_game.ExitCode, GameState.Parse(File.ReadAllText(StateFile)));
+    }
+
+    /// <summary>An int the save file holds.</summary>
+    public int SavedInt(string key)
+    {
+        using var save = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(SaveDir, "save.json")));
+        return save.RootElement.GetProperty("entries").GetProperty(key).GetProperty("value").GetInt32();
     }
 
     /// <summary>The game's log so far.</summary>
