@@ -5,7 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Queues the window's mouse, wheel and keys into the engine's input once per frame, in picture pixels.
+/// Queues the window's mouse, wheel, keys and gamepad into the engine's input once per frame,
+/// the pointer in picture pixels.
 /// Every press counts, however short: presses and releases come from <see cref="ButtonHook"/>
 /// where it is installed, and keys pressed and released inside one frame from Raylib's queue of
 /// pressed keys. A press in the letterbox bars is ignored together with its release; while the
@@ -15,9 +16,11 @@ namespace Zorbel.Engine.Raylib;
 internal sealed class DeviceInput : IDisposable
 {
     readonly PointerButtonFeed _buttons = new();
+    readonly GamepadFeed _gamepad = new(new RaylibGamepads());
     readonly HashSet<KeyboardKey> _pressedKeys = new();
     readonly List<(bool Pressed, Vector2 Window)> _buttonChanges = new();
     IButtonHook? _hook;
+    Log? _log;
     Vector2? _last;
     bool _enterHeldBack;
 
@@ -25,7 +28,11 @@ internal sealed class DeviceInput : IDisposable
     public bool FullScreenChordPressed { get; private set; }
 
     /// <summary>Starts hearing every button change of the open window; without it, the button's state is polled once a frame.</summary>
-    public void Attach(Log log) => _hook = ButtonHook.TryInstall(log);
+    public void Attach(Log log)
+    {
+        _log = log;
+        _hook = ButtonHook.TryInstall(log);
+    }
 
     public void Poll(InputState input, PictureLayout layout)
     {
@@ -51,6 +58,7 @@ internal sealed class DeviceInput : IDisposable
         float wheel = GetMouseWheelMove();
         if (wheel != 0f && layout.Contains(layout.WindowToPicture(window))) input.QueueWheel(wheel);
         PollKeys(input);
+        if (_log is not null) _gamepad.Poll(input, _log);
     }
 
     static void Queue(InputState input, PointerEvent? e)

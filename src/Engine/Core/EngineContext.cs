@@ -73,7 +73,7 @@ public sealed class EngineContext : IDisposable
 
     /// <summary>
     /// Runs one frame that lasted <paramref name="realSeconds"/>, in this order: clock, input,
-    /// scene loads, main-thread actions, starts, pointer events, trigger events, updates,
+    /// scene loads, main-thread actions, starts, pointer events, the keyboard and pad focus, trigger events, updates,
     /// coroutines, tweens, particles, late updates, audio, and last the destruction of everything
     /// destroyed during the frame.
     /// </summary>
@@ -87,6 +87,7 @@ public sealed class EngineContext : IDisposable
         MainThread.RunQueued();
         Lifecycle.RunPendingStarts();
         Ui.ProcessPointer();
+        Ui.ProcessFocus();
         Physics.Step();
         Lifecycle.RunUpdates();
         Coroutines.Step();

@@ -6,8 +6,10 @@ namespace Zorbel.Desktop.Scripting;
 
 /// <summary>
 /// Reads an input script: one event a line, <c>at FRAME press|move|release X Y</c>,
-/// <c>at FRAME wheel DY</c> (DY: wheel steps, positive away from the user) or
-/// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case); blank lines and lines
+/// <c>at FRAME wheel DY</c> (DY: wheel steps, positive away from the user),
+/// <c>at FRAME key NAME</c> (NAME: a <see cref="KeyCode"/>, in any case), <c>at FRAME pad NAME</c>
+/// (NAME: a <see cref="PadButton"/>, in any case) or <c>at FRAME stick X Y</c> (the left stick,
+/// each from -1 to 1, y up); blank lines and lines
 /// starting with '#' are skipped. Lines go in frame order, and a line holds no control
 /// characters but tabs. The first line that breaks a rule fails the whole script, with a
 /// message naming its number and text.
@@ -16,6 +18,7 @@ public static class InputScriptParser
 {
     public const float WindowWidth = 540f;
     public const float WindowHeight = 960f;
+    const string Forms = "'at FRAME press|move|release X Y', 'at FRAME wheel DY', 'at FRAME key NAME', 'at FRAME pad NAME' or 'at FRAME stick X Y'";
 
     /// <summary>The most wheel steps one line may turn, either way.</summary>
     public const float MaxWheelSteps = 100f;
@@ -45,7 +48,7 @@ public static class InputScriptParser
     {
         ev = null;
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length < 3 || words[0] != "at") return "expected 'at FRAME press|move|release X Y', 'at FRAME wheel DY' or 'at FRAME key NAME'";
+        if (words.Length < 3 || words[0] != "at") return $"expected {Forms}";
         if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
             return $"FRAME must be a whole number from 1, not '{words[1]}'";
         switch (words[2])
@@ -65,21 +68,35 @@ public static class InputScriptParser
                 return null;
             case "key":
                 if (words.Length != 4) return "'key' takes one key NAME";
-                if (!TryKey(words[3], out var key)) return $"'{words[3]}' is not a key name such as Space, Enter, Escape, A or Alpha1";
+                if (!TryName(words[3], out KeyCode key) || key == KeyCode.None) return $"'{words[3]}' is not a key name such as Space, Enter, Escape, A or Alpha1";
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Key, Vector2.Zero, key);
                 return null;
+            case "pad":
+                if (words.Length != 4) return "'pad' takes one button NAME";
+                if (!TryName(words[3], out PadButton button)) return $"'{words[3]}' is not a pad button: A, B, X, Y, LB, RB, Start, Back, Up, Down, Left or Right";
+                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Pad, Vector2.Zero, Pad: button);
+                return null;
+            case "stick":
+                if (words.Length != 5) return "'stick' takes X and Y";
+                if (!TryStickAxis(words[3], out float sx)) return $"X must be a number from -1 to 1, not '{words[3]}'";
+                if (!TryStickAxis(words[4], out float sy)) return $"Y must be a number from -1 to 1, not '{words[4]}'";
+                ev = new ScriptedInputEvent(frame, ScriptedInputKind.Stick, Vector2.Zero, Stick: new Vector2(sx, sy));
+                return null;
             default:
-                return $"unknown event '{words[2]}': expected press, move, release, wheel or key";
+                return $"unknown event '{words[2]}': expected press, move, release, wheel, key, pad or stick";
         }
     }
 
-    /// <summary>One key by its name: letters and digits only, so that "A,B" (which the enum reader would join into another key) or "65" is no name.</summary>
-    static bool TryKey(string word, out KeyCode key)
+    /// <summary>One key or button by its name: letters and digits only, so that "A,B" (which the enum reader would join into another value) or "65" is no name.</summary>
+    static bool TryName<T>(string word, out T value) where T : struct, Enum
     {
-        key = KeyCode.None;
+        value = default;
         return word.All(char.IsAsciiLetterOrDigit) && char.IsAsciiLetter(word[0])
-            && Enum.TryParse(word, ignoreCase: true, out key) && key != KeyCode.None && Enum.IsDefined(key);
+            && Enum.TryParse(word, ignoreCase: true, out value) && Enum.IsDefined(value);
     }
+
+    static bool TryStickAxis(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= -1f && value <= 1f;
 
     static bool IsRefusedControl(char c) => char.IsControl(c) && c != '\t';
 

@@ -101,15 +101,18 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.False(Directory.Exists(SaveDir));
     }
 
-    [Fact]
-    public void An_input_line_that_does_not_parse_stops_the_run_before_the_first_frame_naming_the_line()
+    [Theory]
+    [InlineData("at 2 jump 10 10", "unknown event 'jump': expected press, move, release, wheel, key, pad or stick")]
+    [InlineData("at 2 pad C", "'C' is not a pad button: A, B, X, Y, LB, RB, Start, Back, Up, Down, Left or Right")]
+    [InlineData("at 2 stick 2 0", "X must be a number from -1 to 1, not '2'")]
+    public void An_input_line_that_does_not_parse_stops_the_run_before_the_first_frame_naming_the_line(string line, string reason)
     {
         Directory.CreateDirectory(_root);
         var script = Path.Combine(_root, "input.txt");
-        File.WriteAllText(script, "at 1 press 10 10\nat 2 jump 10 10\n");
+        File.WriteAllText(script, $"at 1 press 10 10\n{line}\n");
 
         Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", script, "--save-dir", SaveDir));
-        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"at 2 jump 10 10\" (unknown event 'jump': expected press, move, release, wheel or key)", _errors.ToString().Trim());
+        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"{line}\" ({reason})", _errors.ToString().Trim());
         Assert.False(Directory.Exists(SaveDir));
     }
 

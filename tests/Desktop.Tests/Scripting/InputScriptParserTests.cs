@@ -62,6 +62,23 @@ public class InputScriptParserTests
     }
 
     [Fact]
+    public void Pad_buttons_in_any_case_and_stick_positions_are_read()
+    {
+        var result = InputScriptParser.Parse("at 2 pad a\nat 3 pad START\nat 3 pad lb\nat 4 stick -1 0.25\nat 9 stick 0 0\n");
+
+        Assert.Null(result.Error);
+        Assert.Equal(
+            [
+                new ScriptedInputEvent(2, ScriptedInputKind.Pad, Vector2.Zero, Pad: PadButton.A),
+                new ScriptedInputEvent(3, ScriptedInputKind.Pad, Vector2.Zero, Pad: PadButton.Start),
+                new ScriptedInputEvent(3, ScriptedInputKind.Pad, Vector2.Zero, Pad: PadButton.LB),
+                new ScriptedInputEvent(4, ScriptedInputKind.Stick, Vector2.Zero, Stick: new Vector2(-1f, 0.25f)),
+                new ScriptedInputEvent(9, ScriptedInputKind.Stick, Vector2.Zero, Stick: Vector2.Zero),
+            ],
+            result.Script!.Events);
+    }
+
+    [Fact]
     public void Tabs_separate_words_like_spaces()
     {
         var script = InputScriptParser.Parse("at\t4\tkey\tSpace\n").Script!;
@@ -89,6 +106,18 @@ public class InputScriptParserTests
     [InlineData("at 10 key None", "'None' is not a key name")]
     [InlineData("at 10 key Hyper", "'Hyper' is not a key name")]
     [InlineData("10 press 1 2", "expected 'at FRAME")]
+    [InlineData("at 10 pad", "'pad' takes one button NAME")]
+    [InlineData("at 10 pad A B", "'pad' takes one button NAME")]
+    [InlineData("at 10 pad Z", "'Z' is not a pad button")]
+    [InlineData("at 10 pad 0", "'0' is not a pad button")]
+    [InlineData("at 10 pad A,B", "'A,B' is not a pad button")]
+    [InlineData("at 10 pad Space", "'Space' is not a pad button")]
+    [InlineData("at 10 stick 0.5", "'stick' takes X and Y")]
+    [InlineData("at 10 stick 0 0 0", "'stick' takes X and Y")]
+    [InlineData("at 10 stick 1.01 0", "X must be a number from -1 to 1, not '1.01'")]
+    [InlineData("at 10 stick 0 -2", "Y must be a number from -1 to 1, not '-2'")]
+    [InlineData("at 10 stick NaN 0", "X must be a number from -1 to 1")]
+    [InlineData("at 10 stick 0 right", "Y must be a number from -1 to 1, not 'right'")]
     [InlineData("at 10 wheel", "'wheel' takes DY")]
     [InlineData("at 10 wheel 1 2", "'wheel' takes DY")]
     [InlineData("at 10 wheel up", "DY must be a number from -100 to 100, not 'up'")]

@@ -34,6 +34,22 @@ public sealed class InputScriptPlayerTests : IDisposable
         Assert.Equal(["2 press <100, 60>", "3 move <200, 60>", "3 space down", "4 wheel -2", "4 space up", "5 release"], seen);
     }
 
+    [Fact]
+    public void A_pad_button_is_let_go_a_frame_later_and_the_stick_stays_until_the_next_stick_line()
+    {
+        var script = InputScriptParser.Parse("at 2 pad A\nat 2 stick 0.5 -1\nat 3 pad A\nat 6 stick 0 0\n").Script!;
+        var player = new InputScriptPlayer(script);
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 7; frame++)
+        {
+            player.Deliver(frame, _context.Input, _context.Screen);
+            _context.Tick(1f / 60f);
+            var input = _context.Input;
+            seen.Add(FormattableString.Invariant($"{(input.GetPadButton(PadButton.A) ? "A" : "-")} {input.LeftStick.X},{input.LeftStick.Y}"));
+        }
+        Assert.Equal(["- 0,0", "A 0.5,-1", "A 0.5,-1", "- 0.5,-1", "- 0.5,-1", "- 0,0", "- 0,0"], seen);
+    }
+
     sealed class InputRecorder : Behaviour, IUpdatable
     {
         public List<string> Seen { get; } = new();
