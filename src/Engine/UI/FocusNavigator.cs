@@ -8,9 +8,12 @@ namespace Zorbel.Engine.UI;
 /// focused target as a click would. Targets are the objects that take clicks, are interactable,
 /// and are seen by the pointer at a point of their own (so a pop-up's dimmer hides the screen
 /// behind it and a list's mask hides its scrolled-away entries), plus what the sources add that
-/// no UI covers. The first direction or Enter shows the focus on the screen's default target
-/// without moving it; when its target goes away, the focus goes to the new screen's default.
-/// A press or move of the pointer puts the focus away until the next direction or Enter.
+/// no UI covers. The keyboard's first direction or Enter shows the focus on the screen's default
+/// target without moving or pressing it; once the pad is in use the focus shows by itself, and
+/// the pad's A then presses the default (the screen's main action). When its target goes away,
+/// the focus goes to the new screen's default. A press or move of the pointer puts the focus
+/// away until the next direction, Enter or pad input. Without any target the pad's A stays the
+/// game's.
 /// While <see cref="Suspended"/> (the arrows steer something else) the focus hides and takes no
 /// input, unless an overlay holds the input. Runs once a frame, after the pointer events.
 /// </summary>
@@ -75,15 +78,20 @@ public sealed class FocusNavigator
         }
         var direction = TakeDirection(input) ?? flick;
         bool enter = input.GetKeyDown(KeyCode.Enter);
-        if (!_active && direction is null && !enter) return;
+        if (!_active && direction is null && !enter && !input.PadInUse) return;
 
         CollectTargets();
         if (!_active)
         {
+            // The keyboard's first arrow or Enter only shows the focus; the pad shows it at once and its A is the screen's main action, the default.
             _active = true;
-            _current = FocusSearch.Default(_targets);
             input.TakeKeyDown(KeyCode.Enter);
-            if (_current is { } first) Reveal(first);
+            _current = FocusSearch.Default(_targets);
+            if (_current is { } first)
+            {
+                Reveal(first);
+                if (input.TakePadButtonDown(PadButton.A)) Press(first);
+            }
             return;
         }
         _current = _current is { } current ? Refreshed(current) : null;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Zorbel.Engine;
 
 namespace Zorbel.Engine.Raylib.Tests.Input;
 

@@ -92,21 +92,35 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_focus_the_pad_a_and_enter_stay_the_game_s_and_a_click_puts_the_focus_away()
+    public void The_pad_shows_the_focus_by_itself_and_its_first_a_presses_the_default_and_a_click_puts_the_focus_away()
     {
         Grid();
         var probe = new GameObject("Probe").AddComponent<PressProbe>();
         Pad(PadButton.A);
-        Assert.Equal(1, probe.Seen);
-        Key(KeyCode.RightArrow);
         Assert.Equal("Play", Focused);
+        Assert.Equal(["Play"], _clicks);
         _world.ClickInOneFrame(200f, 1400f);
         Assert.Null(Focused);
-        Pad(PadButton.A);
-        Assert.Equal(["TopLeft"], _clicks);
-        Assert.Equal(2, probe.Seen);
-        Key(KeyCode.RightArrow);
+        Pad(PadButton.Right);
         Assert.Equal("Play", Focused);
+        Pad(PadButton.A);
+        Assert.Equal(["Play", "TopLeft", "Play"], _clicks);
+        Assert.Equal(0, probe.Seen);
+    }
+
+    [Fact]
+    public void A_stick_push_alone_shows_the_focus_and_with_no_target_the_pad_a_stays_the_game_s()
+    {
+        var canvas = UiBuilder.Canvas("Screen");
+        var probe = new GameObject("Probe").AddComponent<PressProbe>();
+        _world.Step();
+        Pad(PadButton.A);
+        Assert.Equal(1, probe.Seen);
+        Assert.Null(Focused);
+        Button(canvas, "Later", 540f, 960f);
+        Input.QueueLeftStick(new Vector2(0f, 0.9f));
+        _world.Step();
+        Assert.Equal("Later", Focused);
     }
 
     /// <summary>Counts the pad A presses game code sees.</summary>
