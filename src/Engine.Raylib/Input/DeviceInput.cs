@@ -96,7 +96,7 @@ internal sealed class DeviceInput : IDisposable
     bool HoldBackEnter(bool altThenEnter)
     {
         bool pressed = IsKeyPressed(KeyboardKey.Enter) || _pressedKeys.Contains(KeyboardKey.Enter);
-        if (altThenEnter || (pressed && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
+        if (altThenEnter || (pressed && (AltHeldThisFrame(KeyboardKey.LeftAlt) || AltHeldThisFrame(KeyboardKey.RightAlt))))
         {
             FullScreenChordPressed = true;
             _enterHeldBack = true;
@@ -105,6 +105,9 @@ internal sealed class DeviceInput : IDisposable
         if (!IsKeyDown(KeyboardKey.Enter) && !pressed) _enterHeldBack = false;
         return true;
     }
+
+    /// <summary>Held now, or held at the last frame and let go since (together with the Enter that came meanwhile).</summary>
+    static bool AltHeldThisFrame(KeyboardKey alt) => IsKeyDown(alt) || IsKeyReleased(alt);
 
     public void Dispose()
     {
