@@ -27,6 +27,8 @@ public static class DesktopLauncher
         }
 
         if (!TryLoadScript(options.InputFile, errors, out var script)) return ExitCodes.Usage;
+        if (!TryOpenFrameLog(options.FrameLogFile, errors, out var frameLog)) return ExitCodes.Usage;
+        using var ownedFrameLog = frameLog;
 
         string saveDirectory = Path.GetFullPath(options.SaveDirectory ?? SaveLocation.Default(environment));
         string? folderProblem = MakeFolder(saveDirectory);
@@ -36,12 +38,17 @@ public static class DesktopLauncher
             errors.WriteLine($"{OptionParser.ProgramName}: the save folder {saveDirectory} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.");
             return ExitCodes.FolderInUse;
         }
+        if (folderLock.Refusal is { } refusal)
+        {
+            errors.WriteLine($"{OptionParser.ProgramName}: the save folder {saveDirectory} cannot be locked for this game ({refusal}), so another program may be using it. Put that right, or give this one another folder with --save-dir.");
+            return ExitCodes.FolderInUse;
+        }
 
         options = options with { CacheDirectory = CacheLocation.Default(environment) };
         using var session = GameSession.Start(options, script, saveDirectory, console);
         // Before the start is announced, so that whoever waits for that line may stop the game at once.
         using var signals = QuitOnStopSignal(session.Context);
-        if (!StartFrameLog(session)) return ExitCodes.Failure;
+        if (frameLog is not null) session.LogFramesTo(frameLog);
         session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
@@ -77,18 +84,19 @@ public static class DesktopLauncher
         }
     }
 
-    /// <summary>Opens the frame log of <c>--frame-log</c>, if asked for; false, with an error line, when it cannot be written.</summary>
-    static bool StartFrameLog(GameSession session)
+    /// <summary>The frame log of <c>--frame-log</c>, or null without it; false, with the reason written, when it cannot be written.</summary>
+    static bool TryOpenFrameLog(string? frameLogFile, TextWriter errors, out FrameLog? frameLog)
     {
-        if (session.Options.FrameLogFile is not { } frameLogFile) return true;
+        frameLog = null;
+        if (frameLogFile is null) return true;
         try
         {
-            session.LogFramesTo(FrameLog.Create(frameLogFile));
+            frameLog = FrameLog.Create(frameLogFile);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
+            errors.WriteLine($"{OptionParser.ProgramName}: --frame-log {frameLogFile}: cannot be written: {ex.Message}");
             return false;
         }
     }

@@ -66,6 +66,7 @@ public sealed class GameSession : IDisposable
             LogSinks = logFile is null ? [consoleLog.Write] : [logFile.Write, consoleLog.Write],
         });
         context.App.OfflineForced = options.Offline;
+        if (logFile is not null) logFile.Failed += context.Log.Warning;
         if (logProblem is not null)
             context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
@@ -92,7 +93,11 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Sends the time of every frame to <paramref name="log"/> from now on; the session closes it.</summary>
-    public void LogFramesTo(FrameLog log) => _frameLog = log;
+    public void LogFramesTo(FrameLog log)
+    {
+        log.ReportFailuresTo(Context.Log);
+        _frameLog = log;
+    }
 
     /// <summary>
     /// Runs frames until the frame count is reached, the game quits or the window closes. Each

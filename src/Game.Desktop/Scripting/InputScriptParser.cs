@@ -32,13 +32,13 @@ public static class InputScriptParser
             string line = lines[i].TrimEnd('\r');
             int control = ControlCharacterAt(line);
             if (control >= 0)
-                return InputScriptParseResult.Failure($"line {i + 1} holds the control character U+{(int)line[control]:X4} at column {control + 1}: \"{Printable(line)}\"");
+                return InputScriptParseResult.Failure($"line {i + 1} holds the control character U+{(int)line[control]:X4} at column {control + 1}: \"{Quote(Printable(line))}\"");
             string trimmed = line.Trim();
             if (trimmed.Length == 0 || trimmed.StartsWith('#')) continue;
             var problem = TryParseLine(trimmed, out var ev);
-            if (problem is not null) return InputScriptParseResult.Failure($"line {i + 1} does not parse: \"{line}\" ({problem})");
+            if (problem is not null) return InputScriptParseResult.Failure($"line {i + 1} does not parse: \"{Quote(line)}\" ({problem})");
             if (events.Count > 0 && ev!.Frame < events[^1].Frame)
-                return InputScriptParseResult.Failure($"line {i + 1} is out of order: \"{line}\" (frame {ev.Frame} comes after frame {events[^1].Frame}; lines go in frame order)");
+                return InputScriptParseResult.Failure($"line {i + 1} is out of order: \"{Quote(line)}\" (frame {ev.Frame} comes after frame {events[^1].Frame}; lines go in frame order)");
             events.Add(ev!);
         }
         return InputScriptParseResult.Success(new InputScript(events));
@@ -50,40 +50,40 @@ public static class InputScriptParser
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length < 3 || words[0] != "at") return $"expected {Forms}";
         if (!int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame < 1)
-            return $"FRAME must be a whole number from 1, not '{words[1]}'";
+            return $"FRAME must be a whole number from 1, not '{Quote(words[1])}'";
         switch (words[2])
         {
             case "press" or "move" or "release":
-                if (words.Length != 5) return $"'{words[2]}' takes X and Y";
-                if (!TryCoordinate(words[3], WindowWidth, out float x)) return $"X must be a number from 0 to {WindowWidth}, not '{words[3]}'";
-                if (!TryCoordinate(words[4], WindowHeight, out float y)) return $"Y must be a number from 0 to {WindowHeight}, not '{words[4]}'";
+                if (words.Length != 5) return $"'{Quote(words[2])}' takes X and Y";
+                if (!TryCoordinate(words[3], WindowWidth, out float x)) return $"X must be a number from 0 to {WindowWidth}, not '{Quote(words[3])}'";
+                if (!TryCoordinate(words[4], WindowHeight, out float y)) return $"Y must be a number from 0 to {WindowHeight}, not '{Quote(words[4])}'";
                 var kind = words[2] switch { "press" => ScriptedInputKind.Press, "move" => ScriptedInputKind.Move, _ => ScriptedInputKind.Release };
                 ev = new ScriptedInputEvent(frame, kind, new Vector2(x, y));
                 return null;
             case "wheel":
                 if (words.Length != 4) return "'wheel' takes DY";
                 if (!float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float steps) || !(Math.Abs(steps) <= MaxWheelSteps))
-                    return $"DY must be a number from -{MaxWheelSteps} to {MaxWheelSteps}, not '{words[3]}'";
+                    return $"DY must be a number from -{MaxWheelSteps} to {MaxWheelSteps}, not '{Quote(words[3])}'";
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Wheel, Vector2.Zero, WheelSteps: steps);
                 return null;
             case "key":
                 if (words.Length != 4) return "'key' takes one key NAME";
-                if (!TryName(words[3], out KeyCode key) || key == KeyCode.None) return $"'{words[3]}' is not a key name such as Space, Enter, Escape, A or Alpha1";
+                if (!TryName(words[3], out KeyCode key) || key == KeyCode.None) return $"'{Quote(words[3])}' is not a key name such as Space, Enter, Escape, A or Alpha1";
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Key, Vector2.Zero, key);
                 return null;
             case "pad":
                 if (words.Length != 4) return "'pad' takes one button NAME";
-                if (!TryName(words[3], out PadButton button)) return $"'{words[3]}' is not a pad button: A, B, X, Y, LB, RB, Start, Back, Up, Down, Left or Right";
+                if (!TryName(words[3], out PadButton button)) return $"'{Quote(words[3])}' is not a pad button: A, B, X, Y, LB, RB, Start, Back, Up, Down, Left or Right";
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Pad, Vector2.Zero, Pad: button);
                 return null;
             case "stick":
                 if (words.Length != 5) return "'stick' takes X and Y";
-                if (!TryStickAxis(words[3], out float sx)) return $"X must be a number from -1 to 1, not '{words[3]}'";
-                if (!TryStickAxis(words[4], out float sy)) return $"Y must be a number from -1 to 1, not '{words[4]}'";
+                if (!TryStickAxis(words[3], out float sx)) return $"X must be a number from -1 to 1, not '{Quote(words[3])}'";
+                if (!TryStickAxis(words[4], out float sy)) return $"Y must be a number from -1 to 1, not '{Quote(words[4])}'";
                 ev = new ScriptedInputEvent(frame, ScriptedInputKind.Stick, Vector2.Zero, Stick: new Vector2(sx, sy));
                 return null;
             default:
-                return $"unknown event '{words[2]}': expected press, move, release, wheel, key, pad or stick";
+                return $"unknown event '{Quote(words[2])}': expected press, move, release, wheel, key, pad or stick";
         }
     }
 
@@ -94,6 +94,13 @@ public static class InputScriptParser
         return word.All(char.IsAsciiLetterOrDigit) && char.IsAsciiLetter(word[0])
             && Enum.TryParse(word, ignoreCase: true, out value) && Enum.IsDefined(value);
     }
+
+    /// <summary>Longest piece of a script quoted in a message: a line of a megabyte must not make a message of one.</summary>
+    public const int MaxQuoted = 80;
+
+    /// <summary>The text, cut after <see cref="MaxQuoted"/> characters with a note of its length.</summary>
+    static string Quote(string text) =>
+        text.Length <= MaxQuoted ? text : $"{text[..MaxQuoted]}… ({text.Length} characters in all)";
 
     static bool TryStickAxis(string word, out float value) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= -1f && value <= 1f;

@@ -160,6 +160,57 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
     }
 
+    /// <summary>A lock file that is there but cannot be ours: the folder may belong to another program, so nothing runs and nothing is saved.</summary>
+    public static TheoryData<string, string> LocksNotOurs => new()
+    {
+        { "a folder", "is not a regular file" },
+        { "a pipe", "is not a regular file" },
+        { "a link to a file outside", "is a link to a place outside the save folder" },
+        { "a dangling link to a place outside", "is a link to a place outside the save folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LocksNotOurs))]
+    public void A_lock_file_that_cannot_be_taken_stops_the_start_as_a_folder_in_use(string what, string problem)
+    {
+        Directory.CreateDirectory(SaveDir);
+        string outside = Path.Combine(_root, "outside.lock");
+        string lockPath = Path.Combine(SaveDir, SaveFolderLock.FileName);
+        switch (what)
+        {
+            case "a folder": Directory.CreateDirectory(lockPath); break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [lockPath])) mkfifo.WaitForExit();
+                break;
+            case "a link to a file outside":
+                File.WriteAllText(outside, "");
+                File.CreateSymbolicLink(lockPath, outside);
+                break;
+            default: File.CreateSymbolicLink(lockPath, outside); break;
+        }
+
+        Assert.Equal(ExitCodes.FolderInUse, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+
+        Assert.Equal($"ZorbelRush: the save folder {SaveDir} cannot be locked for this game ({lockPath} {problem}), so another program may be using it. Put that right, or give this one another folder with --save-dir.",
+            _errors.ToString().TrimEnd());
+        Assert.False(File.Exists(Path.Combine(SaveDir, "save.json")));
+        Assert.False(File.Exists(Path.Combine(SaveDir, LogFileSink.FileName)));
+    }
+
+    [Fact]
+    public void A_lock_file_that_links_to_a_plain_file_inside_the_folder_is_taken()
+    {
+        Directory.CreateDirectory(SaveDir);
+        File.WriteAllText(Path.Combine(SaveDir, "real.lock"), "");
+        File.CreateSymbolicLink(Path.Combine(SaveDir, SaveFolderLock.FileName), "real.lock");
+
+        using var held = SaveFolderLock.Take(SaveDir);
+
+        Assert.Null(held.Refusal);
+        Assert.Equal(ExitCodes.FolderInUse, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+        Assert.Contains("is in use by another Zorbel Rush", _errors.ToString());
+    }
+
     [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_the_console_alone_with_one_warning()
     {

@@ -131,4 +131,23 @@ public class InputScriptParserTests
         Assert.StartsWith($"line 3 does not parse: \"{badLine}\" (", result.Error);
         Assert.Contains(reason, result.Error);
     }
+
+    /// <summary>Lines of three million characters: the message quotes 80 of them and says how long the line was.</summary>
+    public static TheoryData<string, string> HugeLines => new()
+    {
+        { new string('x', 3_000_000), "line 2 does not parse: \"" + new string('x', 80) + "… (3000000 characters in all)\" (expected 'at FRAME" },
+        { "at 1 key " + new string('Q', 3_000_000), "(3000000 characters in all)' is not a key name" },
+        { "at 1 key A " + new string('#', 3_000_000) + "\0", "holds the control character U+0000 at column 3000012: \"at 1 key A ###" },
+        { "at 1 key A" + new string(' ', 3_000_000), "is out of order: \"at 1 key A" + new string(' ', 70) + "… (3000010 characters in all)\" (frame 1 comes after frame 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeLines))]
+    public void A_huge_line_is_quoted_only_in_part(string hugeLine, string expected)
+    {
+        var error = InputScriptParser.Parse($"at 5 key A\n{hugeLine}\n").Error!;
+
+        Assert.Contains(expected, error);
+        Assert.InRange(error.Length, 1, 400);
+    }
 }
