@@ -80,12 +80,12 @@ public sealed class FocusNavigator
         bool enter = input.GetKeyDown(KeyCode.Enter);
         if (!_active && direction is null && !enter && !input.PadInUse) return;
 
-        CollectTargets();
         if (!_active)
         {
             // The keyboard's first arrow or Enter only shows the focus; the pad shows it at once and its A is the screen's main action, the default.
             _active = true;
             input.TakeKeyDown(KeyCode.Enter);
+            CollectTargets();
             _current = FocusSearch.Default(_targets);
             if (_current is { } first)
             {
@@ -94,8 +94,13 @@ public sealed class FocusNavigator
             }
             return;
         }
-        _current = _current is { } current ? Refreshed(current) : null;
-        _current ??= FocusSearch.Default(_targets);
+        // Most frames only check that the focused target is still one; the whole list is made when the focus moves or looks for a new place.
+        _current = _current is { } current ? StillThere(current) : null;
+        if (_current is null || direction is not null)
+        {
+            CollectTargets();
+            _current ??= FocusSearch.Default(_targets);
+        }
         if (_current is not { } focused) return;
         if (direction is { } d) Move(focused, d);
         if (input.TakeKeyDown(KeyCode.Enter) | input.TakePadButtonDown(PadButton.A)) Press(_current.Value);
@@ -169,6 +174,31 @@ public sealed class FocusNavigator
 
     Rect RectOf(FocusTarget target) => Refreshed(target)?.ScreenRect ?? target.ScreenRect;
 
+    /// <summary>The target as it is this frame, or null when it no longer takes the focus; looks at that target alone.</summary>
+    FocusTarget? StillThere(FocusTarget target)
+    {
+        var hits = _ui.BuildHits();
+        if (target.Source is { } source)
+        {
+            _targets.Clear();
+            source.AddTargets(_targets);
+            foreach (var t in _targets)
+                if (t.IsSame(target)) return _ui.TopHit(t.ScreenRect.Center) is null ? t : null;
+            return null;
+        }
+        if (target.Key is not GameObject go || !go.ActiveInHierarchy || FocusOwner(go) != go || !Takes(go)) return null;
+        for (int i = hits.Count - 1; i >= 0; i--)
+        {
+            var graphic = hits[i].Graphic.GameObject;
+            if (!graphic.Transform.IsChildOf(go.Transform) || FocusOwner(graphic) != go) continue;
+            if (VisiblePoint(hits[i]) is { } point && FocusOwner(_ui.TopHit(point)) == go) return UiTarget(go);
+        }
+        return null;
+    }
+
+    static FocusTarget UiTarget(GameObject handler) =>
+        new(handler, RectTransform.Of(handler).ScreenRect, null, handler.GetComponent<DefaultFocus>() is { Enabled: true });
+
     /// <summary>Lists this frame's targets: the UI's top layer first, then the sources' targets that no UI covers.</summary>
     void CollectTargets()
     {
@@ -181,7 +211,7 @@ public sealed class FocusNavigator
             if (handler is null || _tested.Contains(handler) || !Takes(handler)) continue;
             if (VisiblePoint(hits[i]) is not { } point || FocusOwner(_ui.TopHit(point)) != handler) continue;
             _tested.Add(handler);
-            _targets.Add(new FocusTarget(handler, RectTransform.Of(handler).ScreenRect, null, handler.GetComponent<DefaultFocus>() is { Enabled: true }));
+            _targets.Add(UiTarget(handler));
         }
         int uiCount = _targets.Count;
         foreach (var source in _sources) source.AddTargets(_targets);
