@@ -60,6 +60,18 @@ public sealed class FocusNavigator
 
     public void RemoveSource(IFocusTargetSource source) => _sources.Remove(source);
 
+    /// <summary>
+    /// Moves a shown focus onto <paramref name="gameObject"/> when that takes clicks and is seen
+    /// (a screen's main button that comes up late); does nothing while no focus shows.
+    /// </summary>
+    public void Offer(GameObject gameObject)
+    {
+        if (!_active || Suspended) return;
+        CollectTargets();
+        foreach (var target in _targets)
+            if (ReferenceEquals(target.Key, gameObject)) _current = target;
+    }
+
     /// <summary>Puts the focus away until the next direction or Enter.</summary>
     public void Hide()
     {

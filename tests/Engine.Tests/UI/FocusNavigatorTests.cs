@@ -262,6 +262,22 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_comes_up_late_can_take_a_shown_focus_and_an_unseen_one_cannot()
+    {
+        var canvas = Grid();
+        var late = Button(canvas, "Late", 540f, 200f);
+        late.GameObject.SetActive(false);
+        Focus.Offer(late.GameObject); // no focus shows yet
+        Key(KeyCode.RightArrow);
+        Assert.Equal("Play", Focused);
+        Focus.Offer(late.GameObject); // not shown
+        Assert.Equal("Play", Focused);
+        late.GameObject.SetActive(true);
+        Focus.Offer(late.GameObject);
+        Assert.Equal("Late", Focused);
+    }
+
+    [Fact]
     public void A_focused_button_is_tinted_as_when_hovered()
     {
         Grid();
