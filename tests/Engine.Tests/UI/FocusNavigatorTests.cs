@@ -278,6 +278,29 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void A_held_arrow_or_stick_moves_again_after_a_pause_and_then_steadily_until_let_go()
+    {
+        var canvas = UiBuilder.Canvas("Screen");
+        for (int i = 0; i < 8; i++) Button(canvas, $"Row {i}", 540f, 1800f - 200f * i, 600f, 150f);
+        _world.Step();
+
+        Input.QueueKeyDown(KeyCode.DownArrow);
+        _world.Step(); // shows the focus on the top row
+        _world.Step(49); // 0.82 s held: moves at 0.4, 0.55 and 0.7 s
+        Assert.Equal("Row 3", Focused);
+        Input.QueueKeyUp(KeyCode.DownArrow);
+        _world.Step(60);
+        Assert.Equal("Row 3", Focused);
+
+        Input.QueueLeftStick(new Vector2(0.1f, 1f));
+        _world.Step(); // the push moves at once
+        _world.Step(29); // 0.5 s held: once more
+        Input.QueueLeftStick(Vector2.Zero);
+        _world.Step(30);
+        Assert.Equal("Row 1", Focused);
+    }
+
+    [Fact]
     public void A_focused_button_is_tinted_as_when_hovered()
     {
         Grid();
