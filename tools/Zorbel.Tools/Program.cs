@@ -7,7 +7,8 @@ using Zorbel.Tools;
 // "audio-report [folder] [path part]" renders the sounds to WAV files,
 // "audio-plot [file] paths..." draws their frequencies over time; "mix-report [folder]" measures
 // the music box's parts and mixes and writes chosen mixes as WAV files;
-// "picture-diff a.png b.png [out.png]" compares two screenshots; "picture-check file.png" fails
+// "picture-diff a.png b.png [out.png]" compares two screenshots; "colour-sheet out.png shots..."
+// shows screenshots as the three kinds of colour-blind eyes see them; "picture-check file.png" fails
 // on a blank screenshot; "soak [stages]" plays 100 stages with the bot and checks memory,
 // objects, errors and the save; "balance [games] [stages]" plays the stage table with the bot
 // and reports the difficulty and gold.
@@ -40,9 +41,12 @@ switch (args.FirstOrDefault())
     case "picture-check":
         Environment.ExitCode = PictureCheck.Run(args[1..]);
         return;
+    case "colour-sheet":
+        Environment.ExitCode = ColourSheet.Run(args[1..]);
+        return;
     case "audio-report":
         AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");
         return;
 }
-Console.Error.WriteLine("tools: give one of contact-sheet, art-sheet, art-png, audio-report, audio-plot, mix-report, picture-diff, picture-check, soak, balance.");
+Console.Error.WriteLine("tools: give one of contact-sheet, art-sheet, art-png, audio-report, audio-plot, mix-report, picture-diff, picture-check, colour-sheet, soak, balance.");
 Environment.ExitCode = 2;
