@@ -3,12 +3,13 @@
 # then plays it headless (and once in a window) under each fault and prints a Markdown report:
 #   bash tools/fault-runs.sh > /tmp/fault-runs.md
 # Everything happens in a scratch folder under /tmp, removed at the end. Needs bash, bc, the .NET SDK,
-# and for the window run an X display or Xvfb (xvfb-run).
+# and for the window run an X display or Xvfb (xvfb-run); the full-disk run mounts a small tmpfs
+# (root only) and the picture run writes its PNG files with python3: each is skipped without.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
 work="$(mktemp -d /tmp/zorbel-faults.XXXXXX)"
-trap 'rm -rf "$work"' EXIT
+trap 'umount "$work/tiny" 2>/dev/null; rm -rf "$work"' EXIT
 dotnet build -c Release src/Game.Desktop -v q -nologo >"$work/build.log" 2>&1 || { echo "fault-runs: the build failed (see $work/build.log)" >&2; cat "$work/build.log" >&2; exit 1; }
 game=(dotnet "src/Game.Desktop/bin/Release/net10.0/ZorbelRush.dll")
 
