@@ -134,6 +134,24 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.False(Directory.Exists(SaveDir));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_second_window_game_on_a_folder_in_use_shows_why_in_a_window_of_its_own(bool headless, int windows)
+    {
+        var shown = new List<string>();
+        string[] args = headless ? ["--headless", "--frames", "3", "--save-dir", SaveDir] : ["--frames", "3", "--save-dir", SaveDir];
+        Directory.CreateDirectory(SaveDir);
+        using (SaveFolderLock.Take(SaveDir))
+        {
+            Assert.Equal(ExitCodes.FolderInUse, DesktopLauncher.Run(args, new GameBoot(), _console, _errors, _ => null, shown.Add));
+        }
+
+        Assert.Equal(windows, shown.Count);
+        if (windows > 0)
+            Assert.Equal($"Zorbel Rush cannot start: the save folder {SaveDir} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.", shown[0]);
+    }
+
     [Fact]
     public void A_second_game_on_a_save_folder_in_use_says_so_and_exits_with_its_own_code_touching_nothing()
     {
