@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Zorbel.Engine.UI;
 
 /// <summary>
-/// The keyboard and pad focus of a context's UI. The arrows, the D-pad or a flick of the left
-/// stick move it to the nearest target in that direction; Enter or the pad's A presses the
+/// The keyboard and pad focus of a context's UI. The arrows, the D-pad or a push of the left
+/// stick (held, they repeat) move it to the nearest target in that direction; Enter or the pad's A presses the
 /// focused target as a click would. Targets are the objects that take clicks, are interactable,
 /// and are seen by the pointer at a point of their own (so a pop-up's dimmer hides the screen
 /// behind it and a list's mask hides its scrolled-away entries), plus what the sources add that
@@ -19,24 +19,14 @@ namespace Zorbel.Engine.UI;
 /// </summary>
 public sealed class FocusNavigator
 {
-    const float StickThreshold = 0.5f;
-
-    static readonly (KeyCode Key, PadButton Pad, Vector2 Direction)[] s_directions =
-    [
-        (KeyCode.UpArrow, PadButton.Up, Vector2.UnitY),
-        (KeyCode.DownArrow, PadButton.Down, -Vector2.UnitY),
-        (KeyCode.LeftArrow, PadButton.Left, -Vector2.UnitX),
-        (KeyCode.RightArrow, PadButton.Right, Vector2.UnitX),
-    ];
-
     readonly UiSystem _ui;
     readonly List<IFocusTargetSource> _sources = new();
     readonly List<FocusTarget> _targets = new();
     readonly HashSet<GameObject> _tested = new();
     readonly PointerEventData _click = new();
+    readonly FocusDirections _directions = new();
     FocusTarget? _current;
     bool _active;
-    Vector2 _stick;
     Vector2? _pointer;
 
     internal FocusNavigator(UiSystem ui) => _ui = ui;
@@ -60,6 +50,18 @@ public sealed class FocusNavigator
 
     public void RemoveSource(IFocusTargetSource source) => _sources.Remove(source);
 
+    /// <summary>
+    /// Moves a shown focus onto <paramref name="gameObject"/> when that takes clicks and is seen
+    /// (a screen's main button that comes up late); does nothing while no focus shows.
+    /// </summary>
+    public void Offer(GameObject gameObject)
+    {
+        if (!_active || Suspended) return;
+        CollectTargets();
+        foreach (var target in _targets)
+            if (ReferenceEquals(target.Key, gameObject)) _current = target;
+    }
+
     /// <summary>Puts the focus away until the next direction or Enter.</summary>
     public void Hide()
     {
@@ -67,16 +69,16 @@ public sealed class FocusNavigator
         _current = null;
     }
 
-    internal void Process(InputState input)
+    internal void Process(InputState input, float seconds)
     {
         if (PointerTookOver(input)) Hide();
-        var flick = StickFlick(input.LeftStick);
-        if (Suspended && !input.IsCaptured)
+        bool suspended = Suspended && !input.IsCaptured;
+        var direction = _directions.Read(input, seconds, take: !suspended);
+        if (suspended)
         {
             _current = null;
             return;
         }
-        var direction = TakeDirection(input) ?? flick;
         bool enter = input.GetKeyDown(KeyCode.Enter);
         if (!_active && direction is null && !enter && !input.PadInUse) return;
 
@@ -113,25 +115,6 @@ public sealed class FocusNavigator
             if (e.Kind != PointerEventKind.Move || (_pointer is { } last && e.Position != last)) took = true;
         if (input.PointerEvents.Count > 0) _pointer = input.PointerPosition;
         return took;
-    }
-
-    /// <summary>The direction of an arrow or D-pad press this frame, taken so nothing else acts on it.</summary>
-    static Vector2? TakeDirection(InputState input)
-    {
-        Vector2? found = null;
-        foreach (var (key, pad, direction) in s_directions)
-            if ((input.TakeKeyDown(key) | input.TakePadButtonDown(pad)) && found is null) found = direction;
-        return found;
-    }
-
-    /// <summary>The direction the stick was pushed to this frame, past the threshold along its main axis; a held stick counts once.</summary>
-    Vector2? StickFlick(Vector2 stick)
-    {
-        var axis = stick.Length() < StickThreshold ? Vector2.Zero
-            : MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
-        bool flicked = axis != Vector2.Zero && axis != _stick;
-        _stick = axis;
-        return flicked ? axis : null;
     }
 
     void Move(FocusTarget from, Vector2 direction)

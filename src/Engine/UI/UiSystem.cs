@@ -106,5 +106,5 @@ public sealed class UiSystem
     }
 
     /// <summary>Moves and presses the keyboard and pad focus; called once per frame, after the pointer events.</summary>
-    internal void ProcessFocus() => Focus.Process(_context.Input);
+    internal void ProcessFocus() => Focus.Process(_context.Input, _context.Clock.UnscaledDeltaTime);
 }

@@ -28,10 +28,11 @@ public sealed class GameSession : IDisposable
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
+    GameSession(DesktopOptions options, string saveDirectory, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
     {
         _console = console;
         Options = options;
+        SaveDirectory = saveDirectory;
         Context = context;
         _logFile = logFile;
         // An array, so that going through the feeds every frame makes no enumerator.
@@ -40,6 +41,9 @@ public sealed class GameSession : IDisposable
 
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
+
+    /// <summary>The folder of the save file, the log and the window's settings.</summary>
+    public string SaveDirectory { get; }
 
     /// <summary>
     /// Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves
@@ -71,7 +75,7 @@ public sealed class GameSession : IDisposable
         ResourceFiles.Install(context, saveDirectory);
         var feeds = new List<IInputFeed> { new InputScriptPlayer(script) };
         if (options.Autoplay) feeds.Add(new AutoplayBot(context, options.AutoplaySeed));
-        return new GameSession(options, context, logFile, consoleLog, feeds);
+        return new GameSession(options, saveDirectory, context, logFile, consoleLog, feeds);
     }
 
     /// <summary>Logs an info line that the console shows also without <c>--verbose</c>: the start and the end of the run.</summary>

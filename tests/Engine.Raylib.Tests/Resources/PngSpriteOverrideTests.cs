@@ -68,11 +68,17 @@ public sealed class PngSpriteOverrideTests : IDisposable
     [InlineData("not a picture", "is not a PNG picture")]
     [InlineData("truncated", "could not be decoded")]
     [InlineData("huge", "10000 x 2 pixels")]
+    [InlineData("8192 x 8192", "8192 x 8192 pixels; pictures of at most 16 million pixels are taken")]
     public void A_damaged_picture_is_logged_by_name_and_the_generated_sprite_stays(string damage, string problem)
     {
         var file = DropPicture("Zorbel/7");
         var bytes = File.ReadAllBytes(file);
         if (damage == "huge") BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(16), 10000);
+        if (damage == "8192 x 8192")
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(16), 8192);
+            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(20), 8192);
+        }
         File.WriteAllBytes(file, damage switch
         {
             "not a picture" => "GIF89a and more"u8.ToArray(),
@@ -86,5 +92,23 @@ public sealed class PngSpriteOverrideTests : IDisposable
         var error = Assert.Single(_context.Log.Errors).Text;
         Assert.Contains(file, error);
         Assert.Contains(problem, error);
+    }
+
+    [Fact]
+    public void Pictures_past_the_limit_of_all_pictures_together_are_refused_by_name_and_the_generated_ones_stay()
+    {
+        using var context = EngineContext.Create();
+        context.Resources.AddOverride(new PngSpriteOverride(new ResourceFolder(_folder, context.Log), context.Resources, maxTotalPixels: 13));
+        foreach (var code in new[] { "1", "2", "3" })
+        {
+            DropPicture("Zorbel/" + code);
+            context.Resources.Register("Zorbel/" + code, () => new Sprite(new EngineTexture(4, 4)));
+        }
+
+        var widths = new[] { "1", "2", "3" }.Select(code => context.Resources.Load<Sprite>("Zorbel/" + code)!.Texture.Width);
+
+        Assert.Equal([3, 3, 4], widths);
+        var error = Assert.Single(context.Log.Errors).Text;
+        Assert.Equal($"Resource file for 'Zorbel/3' could not be read: {Path.Combine(_folder, "Zorbel", "3.png")} is refused: with its 3 x 2 pixels the replacement pictures would hold more than 13 pixels in all.", error);
     }
 }

@@ -262,6 +262,45 @@ public sealed class FocusNavigatorTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_comes_up_late_can_take_a_shown_focus_and_an_unseen_one_cannot()
+    {
+        var canvas = Grid();
+        var late = Button(canvas, "Late", 540f, 200f);
+        late.GameObject.SetActive(false);
+        Focus.Offer(late.GameObject); // no focus shows yet
+        Key(KeyCode.RightArrow);
+        Assert.Equal("Play", Focused);
+        Focus.Offer(late.GameObject); // not shown
+        Assert.Equal("Play", Focused);
+        late.GameObject.SetActive(true);
+        Focus.Offer(late.GameObject);
+        Assert.Equal("Late", Focused);
+    }
+
+    [Fact]
+    public void A_held_arrow_or_stick_moves_again_after_a_pause_and_then_steadily_until_let_go()
+    {
+        var canvas = UiBuilder.Canvas("Screen");
+        for (int i = 0; i < 8; i++) Button(canvas, $"Row {i}", 540f, 1800f - 200f * i, 600f, 150f);
+        _world.Step();
+
+        Input.QueueKeyDown(KeyCode.DownArrow);
+        _world.Step(); // shows the focus on the top row
+        _world.Step(49); // 0.82 s held: moves at 0.4, 0.55 and 0.7 s
+        Assert.Equal("Row 3", Focused);
+        Input.QueueKeyUp(KeyCode.DownArrow);
+        _world.Step(60);
+        Assert.Equal("Row 3", Focused);
+
+        Input.QueueLeftStick(new Vector2(0.1f, 1f));
+        _world.Step(); // the push moves at once
+        _world.Step(29); // 0.5 s held: once more
+        Input.QueueLeftStick(Vector2.Zero);
+        _world.Step(30);
+        Assert.Equal("Row 1", Focused);
+    }
+
+    [Fact]
     public void A_focused_button_is_tinted_as_when_hovered()
     {
         Grid();

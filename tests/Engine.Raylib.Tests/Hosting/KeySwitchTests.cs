@@ -1,7 +1,6 @@
-
 namespace Zorbel.Engine.Raylib.Tests.Hosting;
 
-public class ReadoutSwitchTests : IDisposable
+public class KeySwitchTests : IDisposable
 {
     readonly EngineContext _context = EngineContext.Create();
 
@@ -18,7 +17,7 @@ public class ReadoutSwitchTests : IDisposable
     [InlineData(new[] { "", "u" }, new[] { false, false })]
     public void F3_flips_the_readout_once_per_press_seen_after_the_frame(string[] frames, bool[] shown)
     {
-        var readout = new ReadoutSwitch();
+        var readout = new KeySwitch(KeyCode.F3);
         var seen = new List<bool>();
         foreach (var events in frames)
         {
@@ -28,8 +27,9 @@ public class ReadoutSwitchTests : IDisposable
                 else _context.Input.QueueKeyUp(KeyCode.F3);
             }
             _context.Tick(1f / 60f);
-            readout.Follow(_context.Input);
-            seen.Add(readout.Shown);
+            bool flipped = readout.Follow(_context.Input);
+            Assert.Equal(seen.LastOrDefault() != readout.On, flipped);
+            seen.Add(readout.On);
         }
         Assert.Equal(shown, seen);
     }
@@ -37,12 +37,12 @@ public class ReadoutSwitchTests : IDisposable
     [Fact]
     public void Other_keys_leave_the_readout_alone()
     {
-        var readout = new ReadoutSwitch();
+        var readout = new KeySwitch(KeyCode.F3);
         _context.Input.QueueKeyDown(KeyCode.F2);
         _context.Input.QueueKeyDown(KeyCode.F4);
         _context.Tick(1f / 60f);
-        readout.Follow(_context.Input);
-        Assert.False(readout.Shown);
+        Assert.False(readout.Follow(_context.Input));
+        Assert.False(readout.On);
     }
 
     public void Dispose() => _context.Dispose();
