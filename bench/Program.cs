@@ -12,6 +12,7 @@ using Zorbel.Bench;
 // two screenshots; "picture-check file.png" fails on a blank screenshot;
 // "soak [stages]" plays 100 stages with the bot and checks memory, objects, errors and the save;
 // "balance [games] [stages]" plays the stage table with the bot and reports the difficulty and gold; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe);
+// "sound-check [--out DIR]" records the game's real output to stage 3 and in the music box (see SoundCheck);
 // "content-cache" times the generated content made cold and read back warm from a disk cache.
 switch (args.FirstOrDefault())
 {
@@ -53,6 +54,9 @@ switch (args.FirstOrDefault())
         return;
     case "picture-check":
         Environment.ExitCode = PictureCheck.Run(args[1..]);
+        return;
+    case "sound-check":
+        Environment.ExitCode = SoundCheck.Run(args[1..]);
         return;
     case "audio-report":
         AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");
