@@ -85,7 +85,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (_context.Input.GetKeyDown(KeyCode.F3)) _showReadout = !_showReadout;
         _audio?.SetPaused(_context.App.IsPaused);
-        _audio?.Follow(_context.Audio);
+        _audio?.Follow(_context.Audio, _context.Clock.UnscaledTime);
         _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _showReadout ? Readout.Text : null);
     }
 
