@@ -19,16 +19,27 @@ public static class RegularFile
     const int StatxModeOffset = 28;
     const int FileTypeMask = 0xF000;
     const int RegularFileType = 0x8000;
+    const int LinkFileType = 0xA000;
+    const int NoFollow = 0x100;
     const int NoSuchFile = 2;
     const int NotADirectory = 20;
 
     /// <summary>What <paramref name="path"/> names, links followed.</summary>
     public static FileKind Kind(string path)
     {
-        if (OperatingSystem.IsLinux()) return LinuxKind(path);
+        if (OperatingSystem.IsLinux()) return LinuxKind(path, 0);
         if (Directory.Exists(path)) return FileKind.Other;
         if (!File.Exists(path)) return FileKind.Missing;
         return (File.GetAttributes(path) & FileAttributes.Device) != 0 ? FileKind.Other : FileKind.Regular;
+    }
+
+    /// <summary>What the name <paramref name="path"/> itself is, a link not followed: for names the game writes or locks.</summary>
+    public static FileKind EntryKind(string path)
+    {
+        if (OperatingSystem.IsLinux()) return LinuxKind(path, NoFollow);
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is not null) return FileKind.Link;
+        return Kind(path);
     }
 
     /// <summary>
@@ -64,13 +75,14 @@ public static class RegularFile
     static InvalidDataException TooLarge(string path, long maxBytes) =>
         new($"{path} is larger than {(maxBytes >= 1 << 20 ? $"{maxBytes >> 20} MB" : $"{maxBytes} bytes")}.");
 
-    static FileKind LinuxKind(string path)
+    static FileKind LinuxKind(string path, int flags)
     {
         var buffer = new byte[StatxBufferBytes];
         int result;
-        try { result = Statx(AtFdCwd, path, 0, StatxType, buffer); }
+        try { result = Statx(AtFdCwd, path, flags, StatxType, buffer); }
         catch (EntryPointNotFoundException)
         {
+            if (flags == NoFollow && new FileInfo(path).LinkTarget is not null) return FileKind.Link;
             return File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
         }
         if (result != 0)
@@ -80,7 +92,12 @@ public static class RegularFile
             throw new IOException($"{path} cannot be examined (error {error}).");
         }
         int type = BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(StatxModeOffset)) & FileTypeMask;
-        return type == RegularFileType ? FileKind.Regular : FileKind.Other;
+        return type switch
+        {
+            RegularFileType => FileKind.Regular,
+            LinkFileType => FileKind.Link,
+            _ => FileKind.Other,
+        };
     }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]

@@ -18,6 +18,8 @@ public sealed class GameBoot : IGameBoot
     public void Register(EngineContext context, DesktopOptions options)
     {
         GameContent.Register(context);
+        // A scene that cannot be built (memory run out, say) is a start that failed: the notice says so instead of a blank window.
+        context.Scenes.SceneBuildFailed += line => FaultScreen.Show(line);
         if (options.Ads is { } ads) AdsSdk.Current.Settings.Mode = ads;
         if (options.Consent is { } consent) ConsentService.Current.Settings.Mode = consent;
         if (options.CacheDirectory is { } cache) UseContentCache(context, Path.Combine(cache, ContentCacheFolder));
@@ -29,7 +31,7 @@ public sealed class GameBoot : IGameBoot
     public int StageShown(EngineContext context) =>
         Managers.GameIfStarted is { State: Protocol.GameState.Ready, MainUI: { IsMusicBoxShown: false, IsPopUpOpen: false } } game ? game.StageText : 0;
 
-    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
+    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted ?? context.Scenes.BuildFault;
 
     static void UseContentCache(EngineContext context, string folder)
     {

@@ -27,10 +27,11 @@ public sealed class GameSession : IDisposable
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
+    GameSession(DesktopOptions options, string saveDirectory, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
     {
         _console = console;
         Options = options;
+        SaveDirectory = saveDirectory;
         Context = context;
         _logFile = logFile;
         // An array, so that going through the feeds every frame makes no enumerator.
@@ -39,6 +40,9 @@ public sealed class GameSession : IDisposable
 
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
+
+    /// <summary>The folder of the save file, the log and the window's settings.</summary>
+    public string SaveDirectory { get; }
 
     /// <summary>
     /// Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves
@@ -62,6 +66,7 @@ public sealed class GameSession : IDisposable
             LogSinks = logFile is null ? [consoleLog.Write] : [logFile.Write, consoleLog.Write],
         });
         context.App.OfflineForced = options.Offline;
+        if (logFile is not null) logFile.Failed += context.Log.Warning;
         if (logProblem is not null)
             context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
@@ -69,7 +74,7 @@ public sealed class GameSession : IDisposable
         ResourceFiles.Install(context, saveDirectory);
         var feeds = new List<IInputFeed> { new InputScriptPlayer(script) };
         if (options.Autoplay) feeds.Add(new AutoplayBot(context, options.AutoplaySeed));
-        return new GameSession(options, context, logFile, consoleLog, feeds);
+        return new GameSession(options, saveDirectory, context, logFile, consoleLog, feeds);
     }
 
     /// <summary>Logs an info line that the console shows also without <c>--verbose</c>: the start and the end of the run.</summary>
@@ -88,7 +93,11 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Sends the time of every frame to <paramref name="log"/> from now on; the session closes it.</summary>
-    public void LogFramesTo(FrameLog log) => _frameLog = log;
+    public void LogFramesTo(FrameLog log)
+    {
+        log.ReportFailuresTo(Context.Log);
+        _frameLog = log;
+    }
 
     /// <summary>
     /// Runs frames until the frame count is reached, the game quits or the window closes. Each
@@ -115,7 +124,7 @@ public sealed class GameSession : IDisposable
             long drawEnd = Stopwatch.GetTimestamp();
             var timing = new FrameTiming(Context.Clock.FrameCount, Stopwatch.GetElapsedTime(logicStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
             frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
-            _frameLog?.Write(timing);
+            _frameLog?.Write(timing, drawEnd / (double)Stopwatch.Frequency, ProcessCpu.Seconds());
         }
     }
 

@@ -3,13 +3,13 @@ using Zorbel.Engine.Raylib;
 
 namespace Zorbel.Desktop.Running;
 
-/// <summary>A run in the desktop window in real time, with sound when there is a device, and the screenshot at the end when asked for.</summary>
+/// <summary>A run in the desktop window in real time (or with the fixed step of <c>--fixed-step</c>), with sound when there is a device, and the screenshot at the end when asked for.</summary>
 public static class WindowedRunner
 {
     public static int Run(GameSession session, IGameBoot boot)
     {
         RaylibHost host;
-        try { host = RaylibHost.Open(session.Context, new HostSettings { Uncapped = session.Options.Uncapped }); }
+        try { host = RaylibHost.Open(session.Context, new HostSettings { Uncapped = session.Options.Uncapped, WindowFile = Path.Combine(session.SaveDirectory, WindowPlacementFile.FileName) }); }
         catch (HostException ex)
         {
             session.Context.Log.Error(ex.Message);
@@ -18,7 +18,8 @@ public static class WindowedRunner
         using (host)
         {
             session.Boot(boot);
-            session.Run(new WindowFrames(host));
+            IFrameSource frames = new WindowFrames(host);
+            session.Run(session.Options.FixedStep ? new FixedStepFrames(frames) : frames);
             if (session.Options.ScreenshotFile is { } path && !SaveScreenshot(session, host, path)) return ExitCodes.Failure;
         }
         return session.Finish();

@@ -55,6 +55,18 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData(new string[0], false, false)]
+    [InlineData(new[] { "--fixed-step" }, true, false)]
+    [InlineData(new[] { "--uncapped", "--fixed-step" }, true, true)]
+    [InlineData(new[] { "--fixed-step", "--headless" }, true, false)]
+    public void The_fixed_step_is_a_flag_of_its_own_beside_the_uncapped_frames(string[] args, bool fixedStep, bool uncapped)
+    {
+        var options = Parse(args);
+        Assert.Equal(fixedStep, options.FixedStep);
+        Assert.Equal(uncapped, options.Uncapped);
+    }
+
+    [Theory]
     [InlineData("--frames=42")]
     [InlineData("--frames", "42")]
     public void A_value_may_follow_an_equals_sign_or_come_as_the_next_argument(params string[] args)
@@ -74,6 +86,8 @@ public class OptionParserTests
     [InlineData("Option --frames: expected a whole number from 1, got '0'", "--frames", "0")]
     [InlineData("Option --frames: expected a whole number from 1, got '-5'", "--frames=-5")]
     [InlineData("Option --headless takes no value", "--headless=yes")]
+    [InlineData("Option --fixed-step takes no value", "--fixed-step=1")]
+    [InlineData("Option --fixed-step is given twice.", "--fixed-step", "--uncapped", "--fixed-step")]
     [InlineData("Option --save-dir: expected a path", "--save-dir", "")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "shot.png")]
     [InlineData("Option --ads: expected fill, nofill or noshow, got 'some'", "--ads", "some")]
