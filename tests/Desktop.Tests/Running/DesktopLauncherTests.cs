@@ -31,7 +31,7 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Contains($"Zorbel Rush ends after {GameFrames} frames.", log);
         Assert.Contains("Json/StageData: ", log);
         var console = _console.ToString().ReplaceLineEndings().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless; save folder ", console[0], StringComparison.Ordinal);
+        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless (version 0.9.0); save folder ", console[0], StringComparison.Ordinal);
         Assert.Equal($"[   {GameFrames}] INFO  Zorbel Rush ends after {GameFrames} frames.", console[^1]);
         // Between them only the errors of the five advertisements that did not fill.
         Assert.Equal(5, console.Length - 2);
@@ -132,6 +132,24 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Contains("collected, errors, fault\n", _console.ToString().ReplaceLineEndings("\n"));
         Assert.Contains("  --verbose ", _console.ToString());
         Assert.False(Directory.Exists(SaveDir));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_second_window_game_on_a_folder_in_use_shows_why_in_a_window_of_its_own(bool headless, int windows)
+    {
+        var shown = new List<string>();
+        string[] args = headless ? ["--headless", "--frames", "3", "--save-dir", SaveDir] : ["--frames", "3", "--save-dir", SaveDir];
+        Directory.CreateDirectory(SaveDir);
+        using (SaveFolderLock.Take(SaveDir))
+        {
+            Assert.Equal(ExitCodes.FolderInUse, DesktopLauncher.Run(args, new GameBoot(), _console, _errors, _ => null, shown.Add));
+        }
+
+        Assert.Equal(windows, shown.Count);
+        if (windows > 0)
+            Assert.Equal($"Zorbel Rush cannot start: the save folder {SaveDir} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.", shown[0]);
     }
 
     [Fact]

@@ -8,8 +8,11 @@ namespace Zorbel.Engine.Raylib.Tests.Rendering;
 /// </summary>
 public sealed partial class FlushPointTests
 {
-    /// <summary>The files allowed to talk to the GPU directly: the flush point and the quad batch's own submission.</summary>
-    static readonly string[] Allowed = ["RenderState.cs", "GpuQuadSink.cs"];
+    /// <summary>
+    /// The files allowed to talk to the GPU directly: the flush point, the quad batch's own
+    /// submission, and the message window, which draws in a window of its own with no batch.
+    /// </summary>
+    static readonly string[] Allowed = ["RenderState.cs", "GpuQuadSink.cs", "MessageWindow.cs"];
 
     [GeneratedRegex(@"\bRlgl\.(?!Get)\w+|(?<![\w.])(?:Raylib\.)?(?:DrawMesh|DrawMeshInstanced|DrawModel\w*|DrawBillboard\w*|DrawTexture\w*|DrawRectangle\w*|DrawTriangle\w*|DrawCircle\w*|DrawText|DrawTextEx|DrawTextPro|(?:Begin|End)(?:ScissorMode|ShaderMode|BlendMode|TextureMode|Mode2D|Mode3D|Drawing)|ClearBackground|LoadImageFromScreen|SetShaderValue\w*)\s*[(<]")]
     private static partial Regex GpuCall();
