@@ -44,7 +44,7 @@ public static class DesktopLauncher
         // Before the start is announced, so that whoever waits for that line may stop the game at once.
         using var signals = QuitOnStopSignal(session.Context);
         if (frameLog is not null) session.LogFramesTo(frameLog);
-        session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
+        session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")} (version {GameVersion.Text}); save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);

@@ -106,4 +106,10 @@ public class OptionParserTests
         foreach (var entry in DesktopOptions.Table)
             Assert.Contains(entry.TakesValue ? $"{entry.Name} {entry.ValueName}" : entry.Name, help);
     }
+
+    [Fact]
+    public void The_help_opens_with_the_version_that_the_build_sets()
+    {
+        Assert.StartsWith("Zorbel Rush 0.9.0" + Environment.NewLine + "Usage: ZorbelRush [options]", OptionParser.HelpText(), StringComparison.Ordinal);
+    }
 }

@@ -31,7 +31,7 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Contains($"Zorbel Rush ends after {GameFrames} frames.", log);
         Assert.Contains("Json/StageData: ", log);
         var console = _console.ToString().ReplaceLineEndings().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless; save folder ", console[0], StringComparison.Ordinal);
+        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless (version 0.9.0); save folder ", console[0], StringComparison.Ordinal);
         Assert.Equal($"[   {GameFrames}] INFO  Zorbel Rush ends after {GameFrames} frames.", console[^1]);
         // Between them only the errors of the five advertisements that did not fill.
         Assert.Equal(5, console.Length - 2);
