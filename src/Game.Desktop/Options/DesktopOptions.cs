@@ -1,4 +1,7 @@
-using Zorbel.Game.Platform;
+
+
+
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Options;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.Desktop.InputFeeds;
 using Zorbel.Desktop.Autoplay;
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;

@@ -52,7 +52,7 @@ public sealed class StateRequestTests : IDisposable
     public void An_asked_for_state_is_written_after_that_frame_also_in_the_background_and_once_for_two_asks()
     {
         Directory.CreateDirectory(_save);
-        var options = new DesktopOptions { Headless = true, StateFile = StateFile, Ads = Game.Platform.AdsMode.NoFill, Consent = Game.Platform.ConsentMode.Given };
+        var options = new DesktopOptions { Headless = true, StateFile = StateFile, Ads = StandIns.AdsMode.NoFill, Consent = StandIns.ConsentMode.Given };
         using var session = GameSession.Start(options, InputScript.Empty, _save, TextWriter.Null);
         session.Boot(new GameBoot());
         var window = new AskingWindow(session, StateFile, [3, 10, 10, 25]);
