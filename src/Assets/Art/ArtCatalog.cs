@@ -48,6 +48,12 @@ public static class ArtCatalog
     public const string Close = "UI/Close";
     public const string Retry = "UI/Retry";
     public const string Hand = "UI/Hand";
+
+    /// <summary>The top-left corner of the keyboard and pad focus ring; its bracket's corner sits 22 units in from the picture's top-left corner.</summary>
+    public const string FocusCorner = "UI/FocusCorner";
+
+    /// <summary>A round gamepad face button in light grey, tinted by the interface.</summary>
+    public const string PadButton = "UI/PadButton";
     public const string Lock = "UI/Lock";
     public const string Heart = "UI/Heart";
     public const string Sword = "UI/Sword";
@@ -127,7 +133,7 @@ public static class ArtCatalog
     [
         Runner, RoadEnemy,
         Coin, ButtonGreen, ButtonBlue, ButtonOrange, ButtonRed, ButtonPurple, ButtonGray, Panel, Ribbon, Tab,
-        Gear, Book, MusicNote, MusicBox, MusicOn, MusicOff, SoundOn, SoundOff, Close, Retry, Hand, Lock,
+        Gear, Book, MusicNote, MusicBox, MusicOn, MusicOff, SoundOn, SoundOff, Close, Retry, Hand, FocusCorner, PadButton, Lock,
         Heart, Sword, Star, Sparkle, BadgeNew, BadgeAd, HpBarFrame, HpBarFill, ProgressFrame, ProgressFill,
         RouletteBar, RouletteSegment2, RouletteSegment3, RouletteSegment5, RouletteNeedle, BannerWin, BannerLose, Sky, MusicBoxStage, MusicBoxStageHorror,
         Arrow, Glow, Puff, Slash, Ring, Shadow, DamageBurst,

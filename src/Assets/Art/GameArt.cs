@@ -90,6 +90,8 @@ public static class GameArt
         list.Add(Ui(ArtCatalog.Close, 128, 128, ControlIconPainter.Close));
         list.Add(Ui(ArtCatalog.Retry, 160, 160, ControlIconPainter.Retry));
         list.Add(Ui(ArtCatalog.Hand, 160, 160, ControlIconPainter.Hand));
+        list.Add(Ui(ArtCatalog.FocusCorner, 96, 96, FocusPainter.Corner));
+        list.Add(Ui(ArtCatalog.PadButton, 96, 96, FocusPainter.PadButton));
         list.Add(Ui(ArtCatalog.Lock, 128, 128, ControlIconPainter.Lock));
         list.Add(Ui(ArtCatalog.Heart, 96, 96, StatIconPainter.Heart));
         list.Add(Ui(ArtCatalog.Sword, 96, 96, StatIconPainter.Sword));

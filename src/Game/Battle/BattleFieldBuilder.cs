@@ -47,6 +47,7 @@ public static class BattleFieldBuilder
         var enemies = new GameObject("Enemies", field.Transform);
         for (int i = 0; i < SlotCount; i++) BuildEnemySlot(enemies.Transform, i);
         BuildFloorCollider(field.Transform);
+        field.AddComponent<BoardFocus>();
         return field;
     }
 

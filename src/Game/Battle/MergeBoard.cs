@@ -45,13 +45,17 @@ public sealed class MergeBoard
 
     readonly GameManager _game;
     GameObject? _selectedObject;
+    bool _pickedByFocus;
     int _unitMask = -1;
     int _floorMask = -1;
 
     public MergeBoard(GameManager game) => _game = game;
 
-    /// <summary>The unit being dragged, or null.</summary>
+    /// <summary>The unit being dragged or held by the keyboard and pad focus, or null.</summary>
     public GameObject? SelectedObject => _selectedObject;
+
+    /// <summary>Whether the unit in hand was picked up by the keyboard and pad focus rather than by a drag.</summary>
+    public bool IsPickedByFocus => _pickedByFocus && _selectedObject is not null;
 
     UnitInfo[] Units => _game.AllySlots;
 
@@ -142,6 +146,12 @@ public sealed class MergeBoard
     /// </summary>
     public void UpdateMerging()
     {
+        if (_pickedByFocus)
+        {
+            // A press of the pointer while the focus holds a unit puts it back, and the drag starts afresh.
+            if (!Input.GetMouseButtonDown(0)) return;
+            CancelPick();
+        }
         var camera = Camera.Main;
         bool released = Input.GetMouseButtonUp(0) || !Input.GetMouseButton(0);
         if (EventSystem.IsPointerOverGameObject() || camera is null)
@@ -176,6 +186,44 @@ public sealed class MergeBoard
         ChangePos(source, target);
         Marker(target).SetActive(false);
         _selectedObject = null;
+    }
+
+    /// <summary>The focus picks up the unit of slot <paramref name="slot"/> (nothing when it is empty or a unit is in hand already); it floats over its slot.</summary>
+    public bool PickUp(int slot)
+    {
+        var unit = Units[slot];
+        if (_selectedObject is not null || unit.code == UnitCodes.Empty || !Liveness.IsPresent(unit.go)) return false;
+        _selectedObject = unit.go;
+        _pickedByFocus = true;
+        HoverPicked(slot);
+        return true;
+    }
+
+    /// <summary>The unit the focus holds floats over slot <paramref name="slot"/>, whose marker lights when it would take it.</summary>
+    public void HoverPicked(int slot)
+    {
+        if (!IsPickedByFocus) return;
+        var at = Slot(slot).Position;
+        _selectedObject!.Transform.Position = new Vector3(at.X, DragHeight, at.Z);
+        InitBattleField();
+        if (Accepts(slot, SourceSlot())) Marker(slot).SetActive(true);
+    }
+
+    /// <summary>The focus puts the unit in hand down on slot <paramref name="slot"/>: moved, merged or back on its own slot, as a drop there.</summary>
+    public void PutPickedOn(int slot)
+    {
+        if (!IsPickedByFocus) return;
+        _pickedByFocus = false;
+        ChangePos(SourceSlot(), slot);
+        InitBattleField();
+    }
+
+    /// <summary>The unit the focus holds goes back onto its own slot.</summary>
+    public void CancelPick()
+    {
+        if (!IsPickedByFocus) return;
+        _pickedByFocus = false;
+        DropBack();
     }
 
     /// <summary>Whether slot <paramref name="target"/> would take the unit of slot <paramref name="source"/>: it is empty or holds the same code.</summary>
@@ -306,6 +354,7 @@ public sealed class MergeBoard
     /// <summary>The battle's start drops a unit still held back on its own slot.</summary>
     internal void ReleaseSelection()
     {
+        _pickedByFocus = false;
         if (_selectedObject is null) return;
         PutOnSlot(_selectedObject, SourceSlot());
         _selectedObject = null;

@@ -37,8 +37,8 @@ internal static class MergePanelBuilder
         var panel = screen.AddComponent<MergingUIController>();
         var t = screen.Transform;
 
-        var normal = PurchaseButton("Normal", t, NormalPosition, ArtCatalog.ButtonBlue, ArtCatalog.Unit(UnitCodes.First), "Melee", "B", panel.PurchaseNormalUnit);
-        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranged", "R", panel.PurchaseRangedUnit);
+        var normal = PurchaseButton("Normal", t, NormalPosition, ArtCatalog.ButtonBlue, ArtCatalog.Unit(UnitCodes.First), "Melee", "B", PadButton.X, panel.PurchaseNormalUnit);
+        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranged", "R", PadButton.Y, panel.PurchaseRangedUnit);
         var battle = BattleButton(t, panel.StartBattle);
 
         panel._normalBtn = normal.GameObject;
@@ -47,7 +47,7 @@ internal static class MergePanelBuilder
     }
 
     /// <summary>A purchase button with its children in the order the panel reads them; the badge and the marker start hidden.</summary>
-    public static Button PurchaseButton(string name, Transform parent, Vector2 position, string sprite, string unitPicture, string kind, string key, Action onClick)
+    public static Button PurchaseButton(string name, Transform parent, Vector2 position, string sprite, string unitPicture, string kind, string key, PadButton pad, Action onClick)
     {
         var button = UiKit.Button(name, parent, position, PurchaseSize, sprite, onClick);
         var t = button.Transform;
@@ -63,15 +63,16 @@ internal static class MergePanelBuilder
         var ad = UiKit.Picture("Ad", t, new Vector2(-PurchaseSize.X / 2f + 28f, -PurchaseSize.Y / 2f + 32f), new Vector2(76f, 76f), ArtCatalog.BadgeAd);
         ad.GameObject.SetActive(false);
 
-        KeyCap.Add(t, PurchaseSize, key);
+        KeyCap.Add(t, PurchaseSize, key, pad);
         return button;
     }
 
-    /// <summary>The red battle button with its Space sign.</summary>
+    /// <summary>The red battle button with its Space and A signs, where the keyboard and pad focus starts.</summary>
     public static Button BattleButton(Transform parent, Action onClick)
     {
         var button = UiKit.CaptionButton("Battle", parent, BattlePosition, BattleSize, ArtCatalog.ButtonRed, "Battle!", onClick);
-        KeyCap.Add(button.Transform, BattleSize, "Space");
+        button.GameObject.AddComponent<DefaultFocus>();
+        KeyCap.Add(button.Transform, BattleSize, "Space", PadButton.A);
         return button;
     }
 }

@@ -109,6 +109,7 @@ internal static class CollectionPopUpBuilder
     static void Tab(Transform popUp, string name, float x, Action onClick)
     {
         var tab = UiKit.Button(name, popUp, new Vector2(x, 600f), new Vector2(360f, 140f), ArtCatalog.Tab, onClick);
+        if (name == "Melee") tab.GameObject.AddComponent<DefaultFocus>();
         UiKit.Label("Text", tab.Transform, new Vector2(0f, -6f), new Vector2(300f, 90f), name == "Melee" ? "Melee" : "Ranged", 60f, outline: 4f);
     }
 
@@ -117,6 +118,7 @@ internal static class CollectionPopUpBuilder
     {
         Image? view = null;
         var button = UiKit.Button("Large", popUp, LargeCentre, new Vector2(820f, 820f), ArtCatalog.Portrait(1), () => view!.GameObject.SetActive(false));
+        button.GameObject.AddComponent<DefaultFocus>();
         view = button.GameObject.GetComponent<Image>()!;
         view.PreserveAspect = true;
         OwnCanvas(view.GameObject, LargePictureOrder);

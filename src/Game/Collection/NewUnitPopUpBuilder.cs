@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
 using Zorbel.Game.Kit;
 
@@ -25,7 +26,7 @@ internal static class NewUnitPopUpBuilder
         Stat(t, "Hp", -170f, ArtCatalog.Heart);
         Stat(t, "Attack", 170f, ArtCatalog.Sword);
 
-        UiKit.CaptionButton("Cool", t, new Vector2(0f, -390f), new Vector2(440f, 176f), ArtCatalog.ButtonGreen, "Cool", unlock.ClosePopUp);
+        UiKit.CaptionButton("Cool", t, new Vector2(0f, -390f), new Vector2(440f, 176f), ArtCatalog.ButtonGreen, "Cool", unlock.ClosePopUp).GameObject.AddComponent<DefaultFocus>();
         return unlock;
     }
 

@@ -89,7 +89,7 @@ internal static class EndingScreenBuilder
         // Child 1: no-thanks, under the reward button.
         var nothanks = UiKit.Button("Nothanks", t, new Vector2(0f, -400f), NothanksSize, ArtCatalog.ButtonGray, roulette.Nothanks);
         UiKit.Label("Caption", nothanks.Transform, new Vector2(0f, 4f), new Vector2(300f, 80f), "No, thanks", 52f, outline: 4f);
-        KeyCap.Add(nothanks.Transform, NothanksSize, "Space");
+        KeyCap.Add(nothanks.Transform, NothanksSize, "Space", PadButton.A);
 
         var bg = UiKit.Node("Bg", t, Vector2.Zero, new Vector2(RouletteWidth, 110f));
         float x = -RouletteWidth / 2f;

@@ -125,6 +125,8 @@ public sealed class Roulette_Bar : Behaviour
         button.SetActive(false);
         yield return new WaitForSecondsRealtime(NothanksDelaySeconds);
         button.SetActive(true);
+        // The plain reward is the screen's main action: a shown keyboard or pad focus goes to it.
+        EngineContext.Current.Ui.Focus.Offer(button);
     }
 
     void UpdateValue(float x)

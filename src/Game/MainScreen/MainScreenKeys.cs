@@ -1,18 +1,20 @@
 using Zorbel.Engine;
 using Zorbel.Game.Collection;
 using Zorbel.Game.Flow;
+using Zorbel.Game.Kit;
 using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.MainScreen;
 
 /// <summary>
-/// The keyboard habits of the desktop, next to the main screen on "UI". Escape backs out of
-/// whatever is on top: the review prompt, then the open pop-up (the new-unit pop-up through its
-/// own close, the run-over pop-up through its retry, which is its only way out, the collection
-/// book's large picture before the book), then the music box (a tile picked there is let go
-/// first); with nothing open in Ready it opens the settings.
-/// Space in Ready, with nothing open, starts the run as a tap on the road does. E in the music
-/// box saves its mix.
+/// The keyboard and pad habits of the desktop, next to the main screen on "UI". Escape or the
+/// pad's B backs out of whatever is on top: the review prompt, then the open pop-up (the
+/// new-unit pop-up through its own close, the run-over pop-up through its retry, which is its
+/// only way out, the collection book's large picture before the book), then a unit in hand on
+/// the board (put back), then the music box (a tile picked there is let go first); with nothing
+/// open in Ready it opens the settings. The main action (Space, Start) in Ready, with nothing
+/// open, starts the run as a tap on the road does. E in the music box saves its mix. During a
+/// run the arrows and the D-pad steer, so the keyboard and pad focus stands aside.
 /// </summary>
 public sealed class MainScreenKeys : Behaviour, IUpdatable
 {
@@ -21,9 +23,10 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
 
     public void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
+        EngineContext.Current.Ui.Focus.Suspended = Managers.Game.State == GameState.Running;
+        if (PlayerControls.Back) Back(_mainUI);
         else if (Input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
-        else if (Input.GetKeyDown(KeyCode.Space) && IsReadyAndClear(_mainUI)) StartRun();
+        else if (PlayerControls.MainAction && IsReadyAndClear(_mainUI)) StartRun();
     }
 
     static void Back(MainUIController mainUI)
@@ -35,6 +38,7 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
         {
             if (!CloseLargePicture(mainUI)) mainUI.ClosePopUpUI(true);
         }
+        else if (Managers.Game.Board.IsPickedByFocus) Managers.Game.Board.CancelPick();
         else if (mainUI.IsMusicBoxShown)
         {
             if (!mainUI._musicBox.CancelPick()) mainUI.OffMusicBox();
@@ -50,7 +54,7 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
         Managers.Game.State == GameState.Ready && mainUI.IsClearForTheRoad;
 
     /// <summary>The crowd's own start, so the runners break into their run; not while an interstitial is on screen, as for a tap.</summary>
-    static void StartRun()
+    internal static void StartRun()
     {
         var crowd = Managers.Game.ChibiController;
         if (crowd is null || crowd.IsInterAdShowing()) return;

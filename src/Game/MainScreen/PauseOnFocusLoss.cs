@@ -7,7 +7,7 @@ namespace Zorbel.Game.MainScreen;
 
 /// <summary>
 /// A run stops when the window loses the focus (the player looked elsewhere), with a small
-/// "Paused" card, and goes on at a click or a key once the window has the focus again. Merge,
+/// "Paused" card, and goes on at a click, a key or a pad button once the window has the focus again. Merge,
 /// the menus and the music box wait for the player anyway and are never paused. The pause holds
 /// the clock rather than the time scale, which the connectivity watchdog sets every frame; while
 /// paused the card holds the input, so the resuming click or key does nothing else.
@@ -28,7 +28,7 @@ public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
             return;
         }
         var input = EngineContext.Current.Input;
-        if (Application.IsFocused && input.IsTopCapture(this) && (input.PointerPressed || input.AnyKeyDown)) Resume();
+        if (Application.IsFocused && input.IsTopCapture(this) && (input.PointerPressed || input.AnyKeyDown || input.AnyPadButtonDown)) Resume();
     }
 
     static bool IsRunning() => Managers.Existing is { Fault: null } && Managers.Game.State == GameState.Running;

@@ -33,7 +33,13 @@ internal static class ReadyScreenBuilder
 
         var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f + UiKit.BannerHeight), new Vector2(560f, 300f));
         UiKit.Picture("Hand", hint.Transform, new Vector2(0f, 70f), new Vector2(150f, 150f), ArtCatalog.Hand);
-        UiKit.Label("Text", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Tap to start", 62f, outline: 5f);
+        var tap = UiKit.Label("Text", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Tap to start", 62f, outline: 5f);
+        var press = UiKit.Label("PadText", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Press A to start", 62f, outline: 5f);
+        press.GameObject.SetActive(false);
+        var sign = hint.AddComponent<InputDeviceSign>();
+        sign._keys = tap.GameObject;
+        sign._pad = press.GameObject;
+        hint.AddComponent<RoadStartFocus>()._mainUI = controller;
 
         var notice = UiKit.Label("SaveNotice", t, new Vector2(540f, 1490f), new Vector2(980f, 220f), "", 40f, outline: 4f);
         notice.GameObject.AddComponent<SaveNotice>()._text = notice;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
 using Zorbel.Game.Kit;
 
@@ -20,7 +21,7 @@ internal static class ReviewPromptBuilder
             UiKit.Picture("Star", t, new Vector2(-240f + i * 120f, 200f), new Vector2(110f, 110f), ArtCatalog.Star);
         UiKit.Label("Message", t, new Vector2(0f, 20f), new Vector2(640f, 180f), "Tell us with a rating\nin the store!", 58f, UiKit.Ink);
         UiKit.CaptionButton("Accept", t, new Vector2(0f, -190f), new Vector2(440f, 176f), ArtCatalog.ButtonGreen, "Rate", controller.AcceptReview);
-        UiKit.CaptionButton("Later", t, new Vector2(0f, -345f), new Vector2(300f, 120f), ArtCatalog.ButtonGray, "Later", controller.CloseReview);
+        UiKit.CaptionButton("Later", t, new Vector2(0f, -345f), new Vector2(300f, 120f), ArtCatalog.ButtonGray, "Later", controller.CloseReview).GameObject.AddComponent<DefaultFocus>();
         review.SetActive(false);
         return review;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
 using Zorbel.Game.Kit;
 
@@ -13,7 +14,7 @@ internal static class RunningOverPopUpBuilder
         var popUp = PopUpBuilder.Panel("RunningOver", layer, new Vector2(800f, 900f), "Run Over", null);
         var t = popUp.Transform;
         UiKit.Label("Message", t, new Vector2(0f, 130f), new Vector2(640f, 240f), "All your runners\nare gone!", 64f, UiKit.Ink);
-        UiKit.CaptionButton("Retry", t, new Vector2(0f, -200f), new Vector2(540f, 190f), ArtCatalog.ButtonGreen, "Try Again", controller.TryAgain);
+        UiKit.CaptionButton("Retry", t, new Vector2(0f, -200f), new Vector2(540f, 190f), ArtCatalog.ButtonGreen, "Try Again", controller.TryAgain).GameObject.AddComponent<DefaultFocus>();
         return popUp;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
 using Zorbel.Game.Kit;
 
@@ -19,7 +20,7 @@ internal static class SettingsPopUpBuilder
         var t = popUp.Transform;
         Row(t, 150f, "Music", "BG", ArtCatalog.MusicOn, ArtCatalog.MusicOff, controller);
         Row(t, -70f, "Sound", "Effect", ArtCatalog.SoundOn, ArtCatalog.SoundOff, controller);
-        UiKit.CaptionButton("Ok", t, new Vector2(0f, -330f), new Vector2(400f, 160f), ArtCatalog.ButtonGreen, "OK", Close);
+        UiKit.CaptionButton("Ok", t, new Vector2(0f, -330f), new Vector2(400f, 160f), ArtCatalog.ButtonGreen, "OK", Close).GameObject.AddComponent<DefaultFocus>();
         return popUp;
     }
 

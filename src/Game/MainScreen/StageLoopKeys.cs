@@ -1,12 +1,15 @@
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
+using Zorbel.Game.Kit;
 
 namespace Zorbel.Game.MainScreen;
 
 /// <summary>
-/// The keys of the stage loop's screens, next to the main screen on "UI": Space presses the main
-/// action of the screen that is up (the battle button while merging, no-thanks on the ending
-/// screen once it is shown), B and R the melee and ranged purchase buttons. A key presses a
+/// The keys and pad buttons of the stage loop's screens, next to the main screen on "UI": the
+/// main action (Space, the pad's Start, or its A where the focus did not take it) presses the
+/// main button of the screen that is up (the battle button while merging, no-thanks on the
+/// ending screen once it is shown), B and R (the pad's X and Y) the melee and ranged purchase
+/// buttons. A key presses a
 /// button exactly as a click does, and only a button that is shown and takes clicks, so on the
 /// first run only those the tutorial shows; no key acts while a pop-up, the review prompt or
 /// the music box is open. The scene content lists the buttons.
@@ -25,9 +28,9 @@ public sealed class StageLoopKeys : Behaviour, IUpdatable
     public void Update()
     {
         if (_mainUI.IsPopUpOpen || _mainUI.IsReviewShown || _mainUI.IsMusicBoxShown) return;
-        if (Input.GetKeyDown(KeyCode.Space)) Press(_mainActions);
-        if (Input.GetKeyDown(KeyCode.B)) Press(_meleeButtons);
-        if (Input.GetKeyDown(KeyCode.R)) Press(_rangedButtons);
+        if (PlayerControls.MainAction) Press(_mainActions);
+        if (PlayerControls.BuyMelee) Press(_meleeButtons);
+        if (PlayerControls.BuyRanged) Press(_rangedButtons);
     }
 
     /// <summary>Clicks the first of <paramref name="buttons"/> that is shown and takes clicks.</summary>

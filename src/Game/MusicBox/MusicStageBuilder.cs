@@ -102,6 +102,7 @@ internal static class MusicStageBuilder
         var tile = icon.GameObject.AddComponent<CodeButton>();
         tile._code = code;
         tile._isHorror = horror;
+        if (code == 1) icon.GameObject.AddComponent<Engine.UI.DefaultFocus>();
 
         var reward = UiKit.Node("Reward", icon.Transform, Vector2.Zero, new Vector2(TileSize, TileSize));
         UiKit.Picture("Shade", reward.Transform, Vector2.Zero, new Vector2(TileSize, TileSize), null, Color.Black.WithAlpha(0.35f));

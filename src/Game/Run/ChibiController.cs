@@ -4,6 +4,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
+using Zorbel.Game.Kit;
 using Zorbel.Game.Services;
 using static Zorbel.Game.Tables.Protocol;
 
@@ -65,7 +66,7 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     Transform? _road;
     readonly List<Collider> _gatesMet = new();
 
-    /// <summary>Sideways speed of keyboard steering, world units per second.</summary>
+    /// <summary>Sideways speed of steering by keys, D-pad or a stick pushed all the way, world units per second.</summary>
     internal float keySteerSpeed;
 
     /// <summary>
@@ -132,12 +133,10 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
 
         if (!isTouching)
         {
-            float keys = (IsHeld(KeyCode.RightArrow, KeyCode.D) ? 1f : 0f) - (IsHeld(KeyCode.LeftArrow, KeyCode.A) ? 1f : 0f);
-            if (keys != 0f) PlaceAt(Transform.LocalPosition.X + keys * keySteerSpeed * Time.DeltaTime);
+            float steer = PlayerControls.Steer;
+            if (steer != 0f) PlaceAt(Transform.LocalPosition.X + steer * keySteerSpeed * Time.DeltaTime);
         }
     }
-
-    static bool IsHeld(KeyCode a, KeyCode b) => Input.GetKey(a) || Input.GetKey(b);
 
     /// <summary>Moves the crowd sideways to <paramref name="x"/>, held so that no runner of the formation leaves the road.</summary>
     void PlaceAt(float x)

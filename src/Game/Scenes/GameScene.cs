@@ -22,6 +22,7 @@ public static class GameScene
         RoadBuilder.Build();
         MainScreenBuilder.Build();
         PlatformServicesBuilder.Build();
+        FocusRingBuilder.Build();
         new GameObject("@Managers").AddComponent<Managers>();
         foreach (var root in scene.GetRootGameObjects()) ContentWiring.Check(root);
     }

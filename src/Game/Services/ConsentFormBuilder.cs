@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Assets.Art;
+using Zorbel.Engine.UI;
 using Zorbel.Game.Kit;
 
 namespace Zorbel.Game.Services;
@@ -21,7 +22,8 @@ internal static class ConsentFormBuilder
         UiKit.Label("Title", card, new Vector2(0f, 405f), new Vector2(700f, 120f), "Your privacy", 80f, outline: 5f);
         UiKit.Picture("Picture", card, new Vector2(0f, 250f), new Vector2(200f, 200f), ArtCatalog.Heart);
         UiKit.Label("Message", card, new Vector2(0f, -10f), new Vector2(800f, 300f), Message, 48f, UiKit.Ink);
-        UiKit.CaptionButton("Accept", card, new Vector2(0f, -270f), new Vector2(480f, 150f), ArtCatalog.ButtonGreen, "Accept", () => screen.Answer(true));
+        UiKit.CaptionButton("Accept", card, new Vector2(0f, -270f), new Vector2(480f, 150f), ArtCatalog.ButtonGreen, "Accept", () => screen.Answer(true))
+            .GameObject.AddComponent<DefaultFocus>();
         UiKit.CaptionButton("Decline", card, new Vector2(0f, -430f), new Vector2(360f, 120f), ArtCatalog.ButtonGray, "Decline", () => screen.Answer(false));
         root.SetActive(false);
         return screen;

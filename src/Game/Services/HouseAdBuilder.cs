@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorbel.Assets.Art;
+using Zorbel.Engine.UI;
 using Zorbel.Game.Kit;
 
 namespace Zorbel.Game.Services;
@@ -26,7 +27,7 @@ internal static class HouseAdBuilder
         screen._text = UiKit.Label("Text", card.Transform, new Vector2(0f, -210f), new Vector2(760f, 170f), "", 50f, UiKit.Ink);
         screen._playNow = UiKit.CaptionButton("PlayNow", card.Transform, new Vector2(0f, -390f), new Vector2(460f, 140f), ArtCatalog.ButtonGreen, "Play now", screen.OnCardPressed).GameObject;
         screen._countdown = UiKit.Label("Countdown", card.Transform, new Vector2(0f, -545f), new Vector2(720f, 80f), "", 50f, UiKit.Ink);
-        UiKit.Button("Close", card.Transform, new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f), new Vector2(130f, 130f), ArtCatalog.Close, screen.Close);
+        UiKit.Button("Close", card.Transform, new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f), new Vector2(130f, 130f), ArtCatalog.Close, screen.Close).GameObject.AddComponent<DefaultFocus>();
 
         root.SetActive(false);
         return screen;

@@ -6,7 +6,7 @@ namespace Zorbel.Game.Services;
 
 /// <summary>
 /// The ads stand-in's full-screen advertisement: a card that promotes a feature of the game, a
-/// countdown in real time and a close button (Escape closes too); once the countdown has run out,
+/// countdown in real time and a close button (Escape or the pad's B closes too); once the countdown has run out,
 /// "Play now" counts as a click on the advertisement and closes it. While it is up the game gets
 /// no keys and no presses. A rewarded advertisement pays only when its countdown ran out before
 /// it was closed. One advertisement at a time; main thread only.
@@ -67,7 +67,7 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
             // The label changes once a second; making its text every frame would only make garbage.
             if (WholeSecondsLeft != shown) ShowCountdown();
         }
-        if (TakesKey(KeyCode.Escape)) Close();
+        if (TakesBack()) Close();
     }
 
     /// <summary>Closes the advertisement; a rewarded one pays when its countdown has run out.</summary>

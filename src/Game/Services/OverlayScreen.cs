@@ -22,11 +22,11 @@ public abstract class OverlayScreen : Behaviour
         GameObject.SetActive(false);
     }
 
-    /// <summary>The key went down this frame and this screen is the one on top.</summary>
-    protected bool TakesKey(KeyCode key)
+    /// <summary>Escape or the pad's B went down this frame and this screen is the one on top.</summary>
+    protected bool TakesBack()
     {
         var input = EngineContext.Current.Input;
-        return input.IsTopCapture(this) && input.GetKeyDown(key);
+        return input.IsTopCapture(this) && (input.GetKeyDown(KeyCode.Escape) || input.GetPadButtonDown(PadButton.B));
     }
 
     protected override void OnDestroy() => EngineContext.Current.Input.Release(this);

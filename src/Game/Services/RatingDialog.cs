@@ -6,7 +6,7 @@ namespace Zorbel.Game.Services;
 
 /// <summary>
 /// The review stand-in's in-game rating dialog: five stars to pick from, "Submit" and "Not now".
-/// While it is up the game gets no keys and no presses; Escape is "Not now". Main thread only.
+/// While it is up the game gets no keys and no presses; Escape or the pad's B is "Not now". Main thread only.
 /// </summary>
 public sealed class RatingDialog : OverlayScreen, IUpdatable
 {
@@ -34,7 +34,7 @@ public sealed class RatingDialog : OverlayScreen, IUpdatable
 
     public void Update()
     {
-        if (TakesKey(KeyCode.Escape)) Close(sent: false);
+        if (TakesBack()) Close(sent: false);
     }
 
     public void Pick(int stars)

@@ -24,7 +24,8 @@ internal static class RatingDialogBuilder
             dialog._stars.Add(star.GetComponent<Image>()!);
         }
         dialog._submit = UiKit.CaptionButton("Submit", card, new Vector2(0f, -170f), new Vector2(440f, 150f), ArtCatalog.ButtonGreen, "Submit", () => dialog.Close(sent: true));
-        UiKit.CaptionButton("NotNow", card, new Vector2(0f, -320f), new Vector2(320f, 110f), ArtCatalog.ButtonGray, "Not now", () => dialog.Close(sent: false));
+        UiKit.CaptionButton("NotNow", card, new Vector2(0f, -320f), new Vector2(320f, 110f), ArtCatalog.ButtonGray, "Not now", () => dialog.Close(sent: false))
+            .GameObject.AddComponent<DefaultFocus>();
         root.SetActive(false);
         return dialog;
     }

@@ -45,7 +45,8 @@ internal static class TutorialOverlayBuilder
         tutorial._image = cues._newUnitClosed;
 
         var buy = MergePanelBuilder.PurchaseButton("Buy", t, MergePanelBuilder.NormalPosition, ArtCatalog.ButtonBlue,
-            ArtCatalog.Unit(UnitCodes.First), "Melee", "B", cues.Buy);
+            ArtCatalog.Unit(UnitCodes.First), "Melee", "B", PadButton.X, cues.Buy);
+        buy.GameObject.AddComponent<DefaultFocus>();
         buy.Transform.GetChild(1).GameObject.GetComponent<Text>()!.Value = "Free";
         tutorial._normalBtn = buy.GameObject;
 

@@ -1,0 +1,30 @@
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
+using Zorbel.Game.Flow;
+using static Zorbel.Game.Tables.Protocol;
+
+namespace Zorbel.Game.MainScreen;
+
+/// <summary>
+/// The Ready screen's hint "Tap to start" as the place where the keyboard and pad focus starts:
+/// Enter or A on it starts the run as a tap on the road does, while nothing is open over the
+/// road. It sits on the hint, which shows only on the Ready screen.
+/// </summary>
+public sealed class RoadStartFocus : Behaviour, IFocusTargetSource
+{
+    /// <summary>The main screen (set by the scene content).</summary>
+    internal MainUIController _mainUI = null!;
+
+    static FocusNavigator Focus => EngineContext.Current.Ui.Focus;
+
+    protected override void OnEnable() => Focus.AddSource(this);
+    protected override void OnDisable() => Focus.RemoveSource(this);
+
+    public void AddTargets(List<FocusTarget> targets)
+    {
+        if (Managers.Game.State != GameState.Ready || !_mainUI.IsClearForTheRoad) return;
+        targets.Add(new FocusTarget(GameObject, RectTransform.Of(GameObject).ScreenRect, this, IsDefault: true));
+    }
+
+    public void Press(object key) => MainScreenKeys.StartRun();
+}
