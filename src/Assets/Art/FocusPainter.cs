@@ -12,12 +12,13 @@ public static class FocusPainter
     /// </summary>
     public static void Corner(Canvas canvas)
     {
-        var bracket = new CapsuleShape(22, 22, 22, 78, 8).Union(new CapsuleShape(22, 22, 78, 22, 8));
-        canvas.Fill(bracket, ArtPalette.Gold, 0.55f, 14f);
-        var pen = new ToonPen(canvas, 3.5f);
+        var bracket = new CapsuleShape(22, 22, 22, 80, 11).Union(new CapsuleShape(22, 22, 80, 22, 11));
+        canvas.Fill(bracket.Move(2f, 3f), ArtPalette.Ink, 0.45f, 6f);
+        canvas.Fill(bracket, ArtPalette.Gold, 0.5f, 12f);
+        var pen = new ToonPen(canvas, 4.5f);
         pen.Ink(bracket, ArtPalette.GoldDark);
-        canvas.Fill(bracket, ColorTones.Lighter(ArtPalette.Gold, 0.25f));
-        canvas.Fill(new CapsuleShape(20, 20, 20, 56, 2.6f).Union(new CapsuleShape(20, 20, 56, 20, 2.6f)), Color.White, 0.75f);
+        canvas.Fill(bracket, new LinearGradientPaint(new(0, 10), new(0, 90), ColorTones.Lighter(ArtPalette.Gold, 0.4f), ArtPalette.Gold));
+        canvas.Fill(new CapsuleShape(19, 19, 19, 58, 3.2f).Union(new CapsuleShape(19, 19, 58, 19, 3.2f)), Color.White, 0.8f);
     }
 
     /// <summary>A round face button in light grey (the interface tints it by the button's colour) with a dark rim and a glint.</summary>

@@ -164,7 +164,7 @@ public sealed class FocusNavigator
         if (target.Source is { } source)
         {
             _targets.Clear();
-            source.AddTargets(_targets);
+            AddTargetsOf(source);
             foreach (var t in _targets)
                 if (t.IsSame(target)) return _ui.TopHit(t.ScreenRect.Center) is null ? t : null;
             return null;
@@ -197,9 +197,17 @@ public sealed class FocusNavigator
             _targets.Add(UiTarget(handler));
         }
         int uiCount = _targets.Count;
-        foreach (var source in _sources) source.AddTargets(_targets);
+        foreach (var source in _sources) AddTargetsOf(source);
         for (int i = _targets.Count - 1; i >= uiCount; i--)
             if (_ui.TopHit(_targets[i].ScreenRect.Center) is not null) _targets.RemoveAt(i);
+    }
+
+    /// <summary>The source's targets, each marked as the source's, so its presses go back to it.</summary>
+    void AddTargetsOf(IFocusTargetSource source)
+    {
+        int first = _targets.Count;
+        source.AddTargets(_targets);
+        for (int i = first; i < _targets.Count; i++) _targets[i] = _targets[i] with { Source = source };
     }
 
     static GameObject? FocusOwner(GameObject? hit) => EventDispatch.FindHandler<IPointerClickHandler>(hit);

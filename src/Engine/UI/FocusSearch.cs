@@ -10,18 +10,19 @@ public static class FocusSearch
 
     /// <summary>
     /// The target nearest to <paramref name="from"/> whose centre lies beyond its far edge in
-    /// <paramref name="direction"/> (a unit axis, y up), else, when none does, beyond its centre:
-    /// the distance along the direction plus twice the sideways gap between the two rectangles
-    /// (none when they overlap sideways, so a row or column goes first), with half the sideways
-    /// offset of the centres to break ties. Null when nothing lies that way.
+    /// <paramref name="direction"/> (a unit axis, y up), else, when none does, one in its row or
+    /// column whose centre lies beyond its centre (overlapping pieces): the distance along the
+    /// direction plus twice the sideways gap between the two rectangles (none when they overlap
+    /// sideways, so a row or column goes first), with half the sideways offset of the centres to
+    /// break ties. Null when nothing lies that way.
     /// </summary>
     public static FocusTarget? Nearest(Rect from, Vector2 direction, IReadOnlyList<FocusTarget> targets, FocusTarget? except = null)
     {
         float halfDepth = MathF.Abs(Vector2.Dot(new Vector2(from.Width, from.Height), direction)) / 2f;
-        return Nearest(from, direction, targets, except, halfDepth) ?? Nearest(from, direction, targets, except, 1f);
+        return Nearest(from, direction, targets, except, halfDepth, inLineOnly: false) ?? Nearest(from, direction, targets, except, 1f, inLineOnly: true);
     }
 
-    static FocusTarget? Nearest(Rect from, Vector2 direction, IReadOnlyList<FocusTarget> targets, FocusTarget? except, float beyond)
+    static FocusTarget? Nearest(Rect from, Vector2 direction, IReadOnlyList<FocusTarget> targets, FocusTarget? except, float beyond, bool inLineOnly)
     {
         var sideways = new Vector2(direction.Y, -direction.X);
         var centre = from.Center;
@@ -34,7 +35,9 @@ public static class FocusSearch
             float along = Vector2.Dot(rect.Center - centre, direction);
             if (along < beyond) continue;
             float offset = MathF.Abs(Vector2.Dot(rect.Center - centre, sideways));
-            float score = along + SidewaysWeight * SidewaysGap(from, rect, sideways) + offset / 2f;
+            float gap = SidewaysGap(from, rect, sideways);
+            if (inLineOnly && !CentreInLine(from, rect, sideways)) continue;
+            float score = along + SidewaysWeight * gap + offset / 2f;
             if (score < bestScore)
             {
                 bestScore = score;
@@ -58,6 +61,16 @@ public static class FocusSearch
 
     static bool IsBefore(Rect a, Rect b) =>
         MathF.Abs(a.Center.Y - b.Center.Y) > 1f ? a.Center.Y > b.Center.Y : a.Center.X < b.Center.X;
+
+    /// <summary>Whether the centre of either rectangle lies within the other's extent across the direction.</summary>
+    static bool CentreInLine(Rect a, Rect b, Vector2 sideways)
+    {
+        bool horizontal = MathF.Abs(sideways.X) > 0.5f;
+        static bool Within(float c, float min, float max) => c >= min && c <= max;
+        return horizontal
+            ? Within(a.Center.X, b.X, b.XMax) || Within(b.Center.X, a.X, a.XMax)
+            : Within(a.Center.Y, b.Y, b.YMax) || Within(b.Center.Y, a.Y, a.YMax);
+    }
 
     /// <summary>The gap between the rectangles across the direction; 0 when they overlap there.</summary>
     static float SidewaysGap(Rect a, Rect b, Vector2 sideways)

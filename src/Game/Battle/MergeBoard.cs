@@ -148,9 +148,9 @@ public sealed class MergeBoard
     {
         if (_pickedByFocus)
         {
-            // A press of the pointer while the focus holds a unit puts it back, and the drag starts afresh.
-            if (!Input.GetMouseButtonDown(0)) return;
-            CancelPick();
+            // A press of the pointer while the focus holds a unit puts it back; the next press drags as usual.
+            if (Input.GetMouseButtonDown(0)) CancelPick();
+            return;
         }
         var camera = Camera.Main;
         bool released = Input.GetMouseButtonUp(0) || !Input.GetMouseButton(0);

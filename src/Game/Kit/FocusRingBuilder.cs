@@ -11,7 +11,7 @@ public static class FocusRingBuilder
     /// <summary>Over every canvas but the fault screen: the ring only ever goes round what can be seen.</summary>
     public const int SortingOrder = 1100;
 
-    const float CornerSize = 60f;
+    const float CornerSize = 84f;
 
     /// <summary>Where the bracket's corner sits in the corner picture, from its bottom-left.</summary>
     static readonly Vector2 CornerPivot = new(0.22f, 0.78f);

@@ -23,7 +23,7 @@ public sealed class RoadStartFocus : Behaviour, IFocusTargetSource
     public void AddTargets(List<FocusTarget> targets)
     {
         if (Managers.Game.State != GameState.Ready || !_mainUI.IsClearForTheRoad) return;
-        targets.Add(new FocusTarget(GameObject, RectTransform.Of(GameObject).ScreenRect, this, IsDefault: true));
+        targets.Add(new FocusTarget(GameObject, RectTransform.Of(GameObject).ScreenRect, IsDefault: true));
     }
 
     public void Press(object key) => MainScreenKeys.StartRun();

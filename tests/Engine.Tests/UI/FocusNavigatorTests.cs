@@ -205,8 +205,8 @@ public sealed class FocusNavigatorTests : IDisposable
     {
         public void AddTargets(List<FocusTarget> targets)
         {
-            targets.Add(new FocusTarget("Slot 0", new Rect(100f, 100f, 200f, 200f), this));
-            targets.Add(new FocusTarget("Slot 1", new Rect(400f, 100f, 200f, 200f), this));
+            targets.Add(new FocusTarget("Slot 0", new Rect(100f, 100f, 200f, 200f)));
+            targets.Add(new FocusTarget("Slot 1", new Rect(400f, 100f, 200f, 200f)));
         }
 
         public void Press(object key) => pressed.Add($"pressed {key}");

@@ -21,6 +21,7 @@ public class FocusSearchTests
     [InlineData("B", 1f, 0f, "C")]
     [InlineData("C", 1f, 0f, "Far")]
     [InlineData("Far", 1f, 0f, null)]
+
     [InlineData("A", 0f, -1f, "Wide")]
     [InlineData("C", 0f, -1f, "Wide")]
     [InlineData("Wide", 0f, 1f, "A")]
@@ -32,6 +33,18 @@ public class FocusSearchTests
     {
         var start = s_screen.Single(t => (string)t.Key == from);
         var found = FocusSearch.Nearest(start.ScreenRect, new Vector2(dx, dy), s_screen, start);
+        Assert.Equal(expected, found?.Key as string);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, "Inside")]
+    [InlineData(0f, 1f, null)]
+    [InlineData(0f, -1f, "Below")]
+    public void A_piece_lying_inside_a_big_one_is_reached_only_along_its_row(float dx, float dy, string? expected)
+    {
+        var big = T("Big", 0f, 0f, 300f, 300f);
+        FocusTarget[] targets = [big, T("Inside", 200f, 100f, 80f, 80f), T("Below", 160f, -200f, 100f, 100f)];
+        var found = FocusSearch.Nearest(big.ScreenRect, new Vector2(dx, dy), targets, big);
         Assert.Equal(expected, found?.Key as string);
     }
 
