@@ -12,7 +12,8 @@ using Zorbel.Bench;
 // two screenshots; "picture-check file.png" fails on a blank screenshot;
 // "soak [stages]" plays 100 stages with the bot and checks memory, objects, errors and the save;
 // "balance [games] [stages]" plays the stage table with the bot and reports the difficulty and gold; "probe [frames]" is the plain Raylib-cs yardstick (see PlainProbe);
-// "content-cache" times the generated content made cold and read back warm from a disk cache.
+// "content-cache" times the generated content made cold and read back warm from a disk cache;
+// "budget" measures every screen of the game against the probe (see Budget).
 switch (args.FirstOrDefault())
 {
     case "contact-sheet":
@@ -41,6 +42,9 @@ switch (args.FirstOrDefault())
         return;
     case "probe":
         Environment.ExitCode = PlainProbe.Run(args[1..]);
+        return;
+    case "budget":
+        Environment.ExitCode = Budget.Run(args[1..]);
         return;
     case "picture-diff":
         Environment.ExitCode = PictureDiff.Run(args[1..]);
