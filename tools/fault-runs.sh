@@ -2,13 +2,14 @@
 # Fault runs: what the player gets and what is kept when things go wrong. Builds the game once,
 # then plays it headless (and once in a window) under each fault and prints a Markdown report:
 #   bash tools/fault-runs.sh > /tmp/fault-runs.md
-# Everything happens in a scratch folder under /tmp, removed at the end. Needs bash, the .NET SDK,
-# and for the window run an X display or Xvfb (xvfb-run).
+# Everything happens in a scratch folder under /tmp, removed at the end. Needs bash, bc, the .NET SDK,
+# and for the window run an X display or Xvfb (xvfb-run); the full-disk run mounts a small tmpfs
+# (root only) and the picture run writes its PNG files with python3: each is skipped without.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 
 work="$(mktemp -d /tmp/zorbel-faults.XXXXXX)"
-trap 'rm -rf "$work"' EXIT
+trap 'umount "$work/tiny" 2>/dev/null; rm -rf "$work"' EXIT
 dotnet build -c Release src/Game.Desktop -v q -nologo >"$work/build.log" 2>&1 || { echo "fault-runs: the build failed (see $work/build.log)" >&2; cat "$work/build.log" >&2; exit 1; }
 game=(dotnet "src/Game.Desktop/bin/Release/net10.0/ZorbelRush.dll")
 
@@ -123,7 +124,7 @@ echo "- before: $before"
 echo "- 3000 frames with \`--offline\` and the bot pressing: state $(field state "$save/offline.json"), stage $(field stageText "$save/offline.json"), gold $(field gold "$save/offline.json"); log: \`$(grep -m1 -E 'internet connection' "$save/zorbel.log" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-160)\`"
 "${game[@]}" --headless --autoplay --frames 6000 --save-dir "$save" --state "$save/online.json" >/dev/null 2>&1
 echo "- back online, 6000 frames: state $(field state "$save/online.json"), stage $(field stageText "$save/online.json"), gold $(field gold "$save/online.json"), errors: $(errors "$save/online.json")"
-echo "- in one game (a test's fake network): the connection goes and comes back; see tests/Game.Tests/UI/ConnectivityTests.cs"
+echo "- in one game (a test's fake network): the connection goes and comes back; see tests/Game.Tests/Loading/ConnectivityTests.cs"
 echo
 
 # 6. Every ads mode.
@@ -138,3 +139,128 @@ for mode in fill nofill noshow; do
   code=$?
   echo "| $mode | $code | $(field frame "$save/state.json") | $(field state "$save/state.json"), stage $(field stageText "$save/state.json") | $(field gold "$save/state.json") | $(errors "$save/state.json") |"
 done
+echo
+
+# 7. Hostile names in the save folder: temporary files and the lock that are links, pipes or folders.
+echo "## Links, pipes and folders in the save folder"
+echo
+echo "| what is in the save folder | exit code | seconds | the file outside | what the log or the console says |"
+echo "|---|---:|---:|---|---|"
+for kind in save-tmp-link consent-tmp-link save-tmp-dangling save-tmp-pipe lock-folder lock-link-outside lock-pipe; do
+  save="$work/hostile-$kind"
+  mkdir -p "$save"
+  outside="$work/outside-$kind.txt"
+  printf 'not the game%ss\n' "'" >"$outside"
+  case "$kind" in
+    save-tmp-link) ln -s "$outside" "$save/save.json.tmp" ;;
+    consent-tmp-link) ln -s "$outside" "$save/consent.json.tmp" ;;
+    save-tmp-dangling) rm -f "$outside"; ln -s "$outside" "$save/save.json.tmp" ;;
+    save-tmp-pipe) mkfifo "$save/save.json.tmp" ;;
+    lock-folder) mkdir "$save/zorbel.lock" ;;
+    lock-link-outside) ln -s "$outside" "$save/zorbel.lock" ;;
+    lock-pipe) mkfifo "$save/zorbel.lock" ;;
+  esac
+  start=$(date +%s.%N)
+  timeout 120 "${game[@]}" --headless --autoplay --frames 1500 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
+  code=$?
+  seconds=$(echo "$(date +%s.%N) - $start" | bc)
+  if [ -e "$outside" ]; then kept="unchanged"; grep -q "not the game's" "$outside" || kept="WRITTEN OVER"; else kept="not made"; fi
+  line="$(grep -m1 -E 'ERROR|WARN|cannot be locked' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-220)"
+  echo "| $kind | $code | $(printf '%.1f' "$seconds") | $kept | \`${line:-none}\` |"
+done
+echo
+
+# 8. A partly readable save opened five times.
+echo "## A partly readable save, five starts"
+echo
+save="$work/partly"
+mkdir -p "$save"
+# The same content before every start, as when the game never gets to save over it.
+for i in 1 2 3 4 5; do
+  printf '{ "format": 1, "entries": { "Gold": { "type": "int", "value": 650 }, "Stage": { "type": "int", "value": "three" } } }' >"$save/save.json"
+  "${game[@]}" --headless --frames 30 --save-dir "$save" >/dev/null 2>&1
+done
+echo "Copies kept aside after five starts on the same content: $(ls "$save" | grep -c 'damaged-' || true)."
+echo
+
+# 9. Full and failing devices: a save folder on a full file system, a frame log that cannot be written.
+echo "## Full and failing devices"
+echo
+tiny="$work/tiny"
+mkdir -p "$tiny"
+if mount -t tmpfs -o size=2m tmpfs "$tiny" 2>/dev/null; then
+  "${game[@]}" --headless --autoplay --frames 3000 --save-dir "$tiny" >/dev/null 2>&1
+  before="$(tr -d '\n ' <"$tiny/save.json" | grep -oE '"Gold":\{"type":"int","value":-?[0-9]+' | grep -oE '[0-9-]+$')"
+  dd if=/dev/zero of="$tiny/filler" bs=64k >/dev/null 2>&1
+  "${game[@]}" --headless --autoplay --frames 3000 --save-dir "$tiny" --frame-log "$tiny/frames.txt" >"$work/full-console.txt" 2>&1
+  code=$?
+  after="$(tr -d '\n ' <"$tiny/save.json" | grep -oE '"Gold":\{"type":"int","value":-?[0-9]+' | grep -oE '[0-9-]+$')"
+  echo "- a save folder on a full 2 MB file system, 3000 frames of autoplay with a frame log there too: exit code $code; the save before: gold $before, after: gold ${after:-unreadable} (a whole file: $(python3 -c 'import json,sys; json.load(open(sys.argv[1])); print("yes")' "$tiny/save.json" 2>/dev/null || echo no))"
+  grep -E 'WARN|ERROR' "$work/full-console.txt" | sed -E 's/^\[ *[0-9]+\] //' | sort -u | cut -c1-240 | sed 's/^/  - `/; s/$/`/'
+  umount "$tiny"
+else
+  echo "- a full file system: mounting a small tmpfs needs root; skipped."
+fi
+"${game[@]}" --headless --frames 30 --save-dir "$work/devfull" --frame-log /dev/full >"$work/devfull.txt" 2>&1
+echo "- \`--frame-log /dev/full\`: exit code $?; \`$(head -1 "$work/devfull.txt")\`"
+echo
+
+# 10. The content cache holding links to /dev/zero, pipes and entries of the wrong length.
+echo "## A hostile content cache"
+echo
+cache="$work/cache"
+XDG_CACHE_HOME="$cache" "${game[@]}" --headless --frames 600 --save-dir "$work/cache-save" >/dev/null 2>&1
+entries=( $(ls "$cache/ZorbelRush/content"/*.bin | head -30) )
+for i in $(seq 0 9); do rm -f "${entries[$i]}"; ln -s /dev/zero "${entries[$i]}"; done
+for i in $(seq 10 19); do rm -f "${entries[$i]}"; mkfifo "${entries[$i]}"; done
+for i in $(seq 20 29); do head -c 100 "${entries[$i]}" >"${entries[$i]}.cut"; mv "${entries[$i]}.cut" "${entries[$i]}"; done
+start=$(date +%s.%N)
+XDG_CACHE_HOME="$cache" timeout 120 "${game[@]}" --headless --frames 600 --save-dir "$work/cache-save" --state "$work/cache-state.json" >"$work/cache-console.txt" 2>&1
+code=$?
+seconds=$(echo "$(date +%s.%N) - $start" | bc)
+echo "Ten entries linked to /dev/zero, ten made pipes, ten cut to 100 bytes: exit code $code after $(printf '%.1f' "$seconds") s, state $(field state "$work/cache-state.json"), $(grep -c 'WARN  Cached item' "$work/cache-console.txt") warnings; a later start warns $(XDG_CACHE_HOME="$cache" "${game[@]}" --headless --frames 600 --save-dir "$work/cache-save" 2>&1 | grep -c 'WARN  Cached item') times."
+echo
+echo "- \`$(grep -m1 'not a regular file' "$work/cache-console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+echo "- \`$(grep -m1 'damaged' "$work/cache-console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+echo
+
+# 11. Pictures that decode to huge sizes.
+echo "## Huge pictures in the resource folder"
+echo
+if command -v python3 >/dev/null 2>&1; then
+  png() { python3 - "$1" "$2" <<'PY'
+import struct, sys, zlib
+side = int(sys.argv[2])
+def chunk(kind, body): return struct.pack(">I", len(body)) + kind + body + struct.pack(">I", zlib.crc32(kind + body))
+row = b"\0" + b"\x80" * side
+data = zlib.compress(row * side, 9)
+open(sys.argv[1], "wb").write(b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", side, side, 8, 0, 0, 0, 0)) + chunk(b"IDAT", data) + chunk(b"IEND", b""))
+PY
+  }
+  for case in 40x8192 6x4096; do
+    save="$work/pictures-$case"
+    mkdir -p "$save/Resources/Zorbel"
+    count="${case%x*}"; side="${case#*x}"
+    png "$save/one.png" "$side"
+    for i in $(seq 1 "$count"); do cp "$save/one.png" "$save/Resources/Zorbel/$i.png"; done
+    "${game[@]}" --headless --autoplay --frames 1500 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
+    code=$?
+    echo "- $count pictures of $side x $side ($(du -sh "$save/Resources" | cut -f1) on disk): exit code $code, state $(field state "$save/state.json"), $(grep -c 'Resource file for .Zorbel/' "$save/console.txt") refused, $(grep -c "Resource 'Zorbel/" "$save/zorbel.log") taken, $(grep -c ERROR "$save/console.txt") error lines in all; \`$(grep -m1 'Resource file for .Zorbel/' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+  done
+else
+  echo "No python3 to write the pictures: skipped."
+fi
+echo
+
+# 12. A script with one huge line, a float sound full of NaN.
+echo "## A huge script line, a sound of NaN samples"
+echo
+head -c 3000000 /dev/zero | tr '\0' 'x' >"$work/huge-line.txt"
+"${game[@]}" --headless --frames 30 --save-dir "$work/huge-script" --input "$work/huge-line.txt" >/dev/null 2>"$work/huge-line.err"
+echo "- a script of one 3 MB line: exit code $?, a message of $(wc -c <"$work/huge-line.err") bytes: \`$(cut -c1-200 "$work/huge-line.err")\`"
+save="$work/nan-sound"
+mkdir -p "$save/Resources/Sounds"
+{ printf 'RIFF'; printf '\x2c\x01\x00\x00'; printf 'WAVEfmt '; printf '\x10\x00\x00\x00\x03\x00\x01\x00\x44\xac\x00\x00\x10\xb1\x02\x00\x04\x00\x20\x00'; printf 'data'; printf '\x00\x01\x00\x00'; for i in $(seq 1 64); do printf '\x00\x00\xc0\x7f'; done; } >"$save/Resources/Sounds/Happy.wav"
+"${game[@]}" --headless --autoplay --frames 600 --save-dir "$save" >"$save/console.txt" 2>&1
+echo "- a float WAV of 64 NaN samples as Sounds/Happy, the Ready screen's music: exit code $?; \`$(grep -m1 'Sounds/Happy' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+echo "- Debug lines from threads of their own (platform callbacks): see tests/Engine.Tests/Diagnostics/DebugFromAnyThreadTests.cs"

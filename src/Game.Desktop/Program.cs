@@ -1,4 +1,6 @@
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Running;
+using Zorbel.Engine.Raylib;
 
-return DesktopLauncher.Run(args, new GameBoot(), Console.Out, Console.Error, Environment.GetEnvironmentVariable);
+return DesktopLauncher.Run(args, new GameBoot(), Console.Out, Console.Error, Environment.GetEnvironmentVariable,
+    message => MessageWindow.Show("Zorbel Rush", message, seconds: 8f));

@@ -7,7 +7,8 @@ namespace Zorbel.Engine.Raylib;
 /// The desktop window around one engine context: it sizes the context's screen to the picture,
 /// caps the frame rate, reports focus loss as a pause, queues mouse and keys as input, lets the
 /// desktop's browser open web pages, and after each frame draws the picture and lets the sound device follow the sources.
-/// F3 shows or hides the frame readout over the picture.
+/// F3 shows or hides the frame readout over the picture; F11 and Alt+Enter switch between the
+/// window and full screen, and the window's place is remembered in <see cref="HostSettings.WindowFile"/>.
 /// Main thread only; one host at a time.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -28,13 +29,16 @@ public sealed class RaylibHost : IDisposable
     readonly ReachabilityProbe _reachability = new();
     readonly FramePacer _pacer = new(GetTime, WaitTime);
     readonly bool _uncapped;
+    readonly KeySwitch _readoutSwitch = new(KeyCode.F3);
+    readonly KeySwitch _fullScreenSwitch = new(KeyCode.F11);
+    readonly WindowKeeper _window;
     PictureLayout _layout;
-    bool _showReadout;
 
-    RaylibHost(EngineContext context, bool uncapped)
+    RaylibHost(EngineContext context, bool uncapped, WindowKeeper window)
     {
         _context = context;
         _uncapped = uncapped;
+        _window = window;
         _renderer = new PictureRenderer();
         _audio = RaylibAudioDevice.Open(context.Log);
         context.App.UrlOpener = BrowserOpener.For(context.Log);
@@ -46,11 +50,13 @@ public sealed class RaylibHost : IDisposable
     public static RaylibHost Open(EngineContext context, HostSettings settings)
     {
         using var display = DisplayProbe.Open() ?? throw new HostException("There is no display to open a window on (is DISPLAY set?); --headless runs without one.");
+        var file = settings.WindowFile is { } path ? new WindowPlacementFile(path, context.Log) : null;
+        var remembered = file?.Read();
         try
         {
             SetTraceLogLevel(TraceLevel);
             SetConfigFlags(ConfigFlags.ResizableWindow);
-            InitWindow(settings.WindowWidth, settings.WindowHeight, settings.Title);
+            InitWindow(remembered?.Width ?? settings.WindowWidth, remembered?.Height ?? settings.WindowHeight, settings.Title);
         }
         catch (DllNotFoundException ex)
         {
@@ -58,9 +64,14 @@ public sealed class RaylibHost : IDisposable
         }
         if (!IsWindowReady()) throw new HostException("Could not open a window; --headless runs without one.");
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(90, 160);
-        return new RaylibHost(context, settings.Uncapped);
+        SetWindowMinSize(MinWidth, MinHeight);
+        var window = new WindowKeeper(file, context.Log, MinWidth, MinHeight);
+        window.Restore(remembered);
+        return new RaylibHost(context, settings.Uncapped, window);
     }
+
+    const int MinWidth = 90;
+    const int MinHeight = 160;
 
     public bool CloseRequested => WindowShouldClose();
 
@@ -72,21 +83,24 @@ public sealed class RaylibHost : IDisposable
     {
         int cap = _context.App.TargetFrameRate > 0 ? _context.App.TargetFrameRate : DefaultFrameRate;
         _pacer.WaitForNextFrame(_uncapped ? 0 : cap);
+        _window.Follow();
         UpdateLayout();
         _context.App.InternetReachability = _reachability.Current;
         if (_focus.Update(IsWindowFocused(), IsWindowMinimized())) _context.App.SetPaused(_focus.Paused);
         _context.App.IsFocused = _focus.Focused;
         _input.Poll(_context.Input, _layout);
+        if (_input.FullScreenChordPressed) _window.Switch();
         return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
     }
 
     /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown.</summary>
     public void EndFrame()
     {
-        if (_context.Input.GetKeyDown(KeyCode.F3)) _showReadout = !_showReadout;
+        _readoutSwitch.Follow(_context.Input);
+        if (_fullScreenSwitch.Follow(_context.Input)) _window.Switch();
         _audio?.SetPaused(_context.App.IsPaused);
-        _audio?.Follow(_context.Audio);
-        _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _showReadout ? Readout.Text : null);
+        _audio?.Follow(_context.Audio, _context.Clock.UnscaledTime);
+        _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _readoutSwitch.On ? Readout.Text : null);
     }
 
     /// <inheritdoc cref="PictureRenderer.SaveScreenshot"/>
@@ -106,6 +120,7 @@ public sealed class RaylibHost : IDisposable
         _renderer.Dispose();
         _audio?.Dispose();
         _input.Dispose();
+        _window.Save();
         CloseWindow();
     }
 }

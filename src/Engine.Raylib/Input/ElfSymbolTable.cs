@@ -1,35 +1,20 @@
-using System.Buffers.Binary;
-using System.Text;
+using static Zorbel.Engine.Raylib.SymbolBytes;
 
 namespace Zorbel.Engine.Raylib;
 
-/// <summary>
-/// The full symbol table (<c>.symtab</c>) of a 64-bit little-endian ELF file: the addresses,
-/// relative to the load base, of functions that the library does not export. Empty for anything
-/// else (another format, a stripped library, a file that cannot be read).
-/// </summary>
-public static class ElfSymbolTable
+/// <summary>The full symbol table (<c>.symtab</c>) of a 64-bit little-endian ELF file, as Linux builds of Raylib's library carry it.</summary>
+internal static class ElfSymbolTable
 {
     const int SymbolTableType = 2;
     const int SymbolSize = 24;
     const int SectionHeaderSize = 64;
 
-    /// <summary>The values of those of <paramref name="names"/> that the file's symbol table defines.</summary>
-    public static Dictionary<string, ulong> Find(string path, IReadOnlyCollection<string> names)
-    {
-        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
-        byte[] file;
-        try { file = File.ReadAllBytes(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return found; }
-        try { Read(file, names, found); }
-        catch (Exception ex) when (ex is ArgumentOutOfRangeException or OverflowException) { found.Clear(); }
-        return found;
-    }
+    /// <summary>A 64-bit little-endian ELF file.</summary>
+    public static bool Matches(ReadOnlySpan<byte> file) =>
+        file.Length >= 64 && file[0] == 0x7f && file[1] == (byte)'E' && file[2] == (byte)'L' && file[3] == (byte)'F' && file[4] == 2 && file[5] == 1;
 
-    static void Read(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names, Dictionary<string, ulong> found)
+    public static void Read(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names, Dictionary<string, ulong> found)
     {
-        if (file.Length < 64 || file[0] != 0x7f || file[1] != (byte)'E' || file[2] != (byte)'L' || file[3] != (byte)'F') return;
-        if (file[4] != 2 || file[5] != 1) return; // 64-bit, little-endian
         long sections = (long)U64(file, 0x28);
         int count = U16(file, 0x3C);
         for (int i = 0; i < count; i++)
@@ -49,15 +34,4 @@ public static class ElfSymbolTable
             }
         }
     }
-
-    static string NameAt(ReadOnlySpan<byte> strings, int offset)
-    {
-        var rest = strings[offset..];
-        int end = rest.IndexOf((byte)0);
-        return Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]);
-    }
-
-    static ushort U16(ReadOnlySpan<byte> b, int at) => BinaryPrimitives.ReadUInt16LittleEndian(b[at..]);
-    static uint U32(ReadOnlySpan<byte> b, int at) => BinaryPrimitives.ReadUInt32LittleEndian(b[at..]);
-    static ulong U64(ReadOnlySpan<byte> b, int at) => BinaryPrimitives.ReadUInt64LittleEndian(b[at..]);
 }

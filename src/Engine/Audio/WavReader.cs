@@ -5,8 +5,8 @@ namespace Zorbel.Engine;
 
 /// <summary>
 /// Reads RIFF WAVE files of 16-bit PCM or 32-bit float samples, mono or stereo; stereo is mixed
-/// down to mono. Chunks other than "fmt " and "data" are skipped. Anything else, and any file cut
-/// short, throws <see cref="InvalidDataException"/> with a message that starts with the file's name.
+/// down to mono. Chunks other than "fmt " and "data" are skipped. Anything else, any file cut
+/// short and any float sample that is not a finite number throws <see cref="InvalidDataException"/> with a message that starts with the file's name.
 /// </summary>
 public static class WavReader
 {
@@ -43,7 +43,7 @@ public static class WavReader
         if (samplesLength % f.BlockAlign != 0)
             throw Fault(file, $"is cut short: its samples end {samplesLength % f.BlockAlign} bytes into a frame of {f.BlockAlign}");
         if (samplesLength == 0) throw Fault(file, "has no samples");
-        return new AudioClip(Decode(data.Slice(samplesAt, samplesLength), f), f.Frequency);
+        return new AudioClip(Decode(file, data.Slice(samplesAt, samplesLength), f), f.Frequency);
     }
 
     static SampleFormat ReadFormat(string file, ReadOnlySpan<byte> chunk)
@@ -69,7 +69,7 @@ public static class WavReader
         return new SampleFormat(code, channels, (int)frequency, blockAlign, bits);
     }
 
-    static float[] Decode(ReadOnlySpan<byte> samples, SampleFormat format)
+    static float[] Decode(string file, ReadOnlySpan<byte> samples, SampleFormat format)
     {
         int bytesPerSample = format.Bits / 8;
         var mono = new float[samples.Length / format.BlockAlign];
@@ -79,14 +79,16 @@ public static class WavReader
             for (int channel = 0; channel < format.Channels; channel++)
             {
                 var at = samples[((frame * format.Channels + channel) * bytesPerSample)..];
-                sum += format.Code == PcmFormat ? BinaryPrimitives.ReadInt16LittleEndian(at) / 32768f : Finite(BinaryPrimitives.ReadSingleLittleEndian(at));
+                sum += format.Code == PcmFormat ? BinaryPrimitives.ReadInt16LittleEndian(at) / 32768f : Finite(file, frame, BinaryPrimitives.ReadSingleLittleEndian(at));
             }
             mono[frame] = Math.Clamp(sum / format.Channels, -1f, 1f);
         }
         return mono;
     }
 
-    static float Finite(float sample) => float.IsFinite(sample) ? sample : 0f;
+    /// <summary>No encoder writes a sample that is not a number or infinite: such a file is damaged.</summary>
+    static float Finite(string file, int frame, float sample) =>
+        float.IsFinite(sample) ? sample : throw Fault(file, $"is damaged: sample {frame} is not a finite number");
 
     static bool IsId(ReadOnlySpan<byte> data, int at, ReadOnlySpan<byte> id) => data.Slice(at, 4).SequenceEqual(id);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zorbel.Engine.Coroutines;
 using Zorbel.Engine.Storage;
 using Zorbel.Engine.Tweening;
@@ -14,6 +15,11 @@ namespace Zorbel.Engine;
 public sealed class EngineContext : IDisposable
 {
     [ThreadStatic] static EngineContext? s_current;
+
+    // For lines written from threads of their own (platform callbacks), which have no current context.
+    // Weak, so that a context nobody disposed (a test's) is still collected.
+    static readonly ConditionalWeakTable<EngineContext, object> s_live = new();
+    static EngineContext? s_running;
 
     EngineContext(EngineOptions options)
     {
@@ -42,6 +48,7 @@ public sealed class EngineContext : IDisposable
     {
         var context = new EngineContext(options ?? new EngineOptions());
         s_current = context;
+        s_live.Add(context, s_live);
         return context;
     }
 
@@ -49,6 +56,26 @@ public sealed class EngineContext : IDisposable
     public static EngineContext Current => s_current ?? throw new InvalidOperationException("No engine context is current on this thread.");
 
     public static bool HasCurrent => s_current is not null;
+
+    /// <summary>
+    /// The log for a line written on any thread: the current context's, else that of the context
+    /// whose frame ran last, else that of the only context there is; null when none of these is.
+    /// </summary>
+    internal static Log? LogForAnyThread
+    {
+        get
+        {
+            if (s_current is { } current) return current.Log;
+            if (Volatile.Read(ref s_running) is { } running) return running.Log;
+            EngineContext? only = null;
+            foreach (var (context, _) in s_live)
+            {
+                if (only is not null) return null;
+                only = context;
+            }
+            return only?.Log;
+        }
+    }
 
     public EngineOptions Options { get; }
     public GameClock Clock { get; }
@@ -73,13 +100,14 @@ public sealed class EngineContext : IDisposable
 
     /// <summary>
     /// Runs one frame that lasted <paramref name="realSeconds"/>, in this order: clock, input,
-    /// scene loads, main-thread actions, starts, pointer events, trigger events, updates,
+    /// scene loads, main-thread actions, starts, pointer events, the keyboard and pad focus, trigger events, updates,
     /// coroutines, tweens, particles, late updates, audio, and last the destruction of everything
     /// destroyed during the frame.
     /// </summary>
     public void Tick(float realSeconds)
     {
         s_current = this;
+        if (s_running != this) Volatile.Write(ref s_running, this);
         Clock.Advance(realSeconds);
         float dt = Clock.DeltaTime, realDt = Clock.UnscaledDeltaTime;
         Input.BeginFrame();
@@ -87,6 +115,7 @@ public sealed class EngineContext : IDisposable
         MainThread.RunQueued();
         Lifecycle.RunPendingStarts();
         Ui.ProcessPointer();
+        Ui.ProcessFocus();
         Physics.Step();
         Lifecycle.RunUpdates();
         Coroutines.Step();
@@ -102,5 +131,7 @@ public sealed class EngineContext : IDisposable
     public void Dispose()
     {
         if (s_current == this) s_current = null;
+        Interlocked.CompareExchange(ref s_running, null, this);
+        s_live.Remove(this);
     }
 }

@@ -11,4 +11,7 @@ public enum FileKind
 
     /// <summary>A folder, a named pipe, a device or a socket: nothing the game reads as a file.</summary>
     Other,
+
+    /// <summary>A symbolic link, dangling or not; only <see cref="RegularFile.EntryKind"/>, which does not follow links, says so.</summary>
+    Link,
 }

@@ -19,16 +19,27 @@ public static class RegularFile
     const int StatxModeOffset = 28;
     const int FileTypeMask = 0xF000;
     const int RegularFileType = 0x8000;
+    const int LinkFileType = 0xA000;
+    const int NoFollow = 0x100;
     const int NoSuchFile = 2;
     const int NotADirectory = 20;
 
     /// <summary>What <paramref name="path"/> names, links followed.</summary>
     public static FileKind Kind(string path)
     {
-        if (OperatingSystem.IsLinux()) return LinuxKind(path);
+        if (OperatingSystem.IsLinux()) return LinuxKind(path, 0);
         if (Directory.Exists(path)) return FileKind.Other;
         if (!File.Exists(path)) return FileKind.Missing;
         return (File.GetAttributes(path) & FileAttributes.Device) != 0 ? FileKind.Other : FileKind.Regular;
+    }
+
+    /// <summary>What the name <paramref name="path"/> itself is, a link not followed: for names the game writes or locks.</summary>
+    public static FileKind EntryKind(string path)
+    {
+        if (OperatingSystem.IsLinux()) return LinuxKind(path, NoFollow);
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is not null) return FileKind.Link;
+        return Kind(path);
     }
 
     /// <summary>
@@ -45,16 +56,28 @@ public static class RegularFile
             case FileKind.Other: throw new InvalidDataException($"{path} is not a regular file.");
         }
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        if (stream.Length > maxBytes) throw TooLarge(path, maxBytes);
-        // The file can grow while it is read, so the limit holds for what is read, not for the length seen.
-        var buffer = new MemoryStream((int)stream.Length);
+        long length = stream.Length;
+        if (length > maxBytes) throw TooLarge(path, maxBytes);
+        // Read straight into an array of the length seen, as the cache reads megabytes at every start.
+        var bytes = new byte[length];
+        int filled = 0, read;
+        while (filled < bytes.Length && (read = stream.Read(bytes, filled, bytes.Length - filled)) > 0) filled += read;
+        if (filled < bytes.Length) return bytes[..filled];
+        int next = stream.ReadByte();
+        if (next < 0) return bytes;
+        // The file grew while it was read, so the limit holds for what is read, not for the length seen.
+        var buffer = new MemoryStream();
+        buffer.Write(bytes);
+        buffer.WriteByte((byte)next);
         var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        do
         {
-            if (buffer.Length + read > maxBytes) throw TooLarge(path, maxBytes);
+            if (buffer.Length > maxBytes) throw TooLarge(path, maxBytes);
+            read = stream.Read(chunk, 0, chunk.Length);
             buffer.Write(chunk, 0, read);
         }
+        while (read > 0);
+        if (buffer.Length > maxBytes) throw TooLarge(path, maxBytes);
         return buffer.ToArray();
     }
 
@@ -64,13 +87,14 @@ public static class RegularFile
     static InvalidDataException TooLarge(string path, long maxBytes) =>
         new($"{path} is larger than {(maxBytes >= 1 << 20 ? $"{maxBytes >> 20} MB" : $"{maxBytes} bytes")}.");
 
-    static FileKind LinuxKind(string path)
+    static FileKind LinuxKind(string path, int flags)
     {
         var buffer = new byte[StatxBufferBytes];
         int result;
-        try { result = Statx(AtFdCwd, path, 0, StatxType, buffer); }
+        try { result = Statx(AtFdCwd, path, flags, StatxType, buffer); }
         catch (EntryPointNotFoundException)
         {
+            if (flags == NoFollow && new FileInfo(path).LinkTarget is not null) return FileKind.Link;
             return File.Exists(path) ? FileKind.Regular : Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
         }
         if (result != 0)
@@ -80,7 +104,12 @@ public static class RegularFile
             throw new IOException($"{path} cannot be examined (error {error}).");
         }
         int type = BinaryPrimitives.ReadUInt16LittleEndian(buffer.AsSpan(StatxModeOffset)) & FileTypeMask;
-        return type == RegularFileType ? FileKind.Regular : FileKind.Other;
+        return type switch
+        {
+            RegularFileType => FileKind.Regular,
+            LinkFileType => FileKind.Link,
+            _ => FileKind.Other,
+        };
     }
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]

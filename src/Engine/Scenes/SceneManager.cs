@@ -3,7 +3,10 @@ namespace Zorbel.Engine;
 /// <summary>
 /// Scenes by name. A scene is built by the code registered under its name. Loading a scene
 /// destroys the objects of the scenes loaded before it, except those moved to the persistent
-/// scene, then builds the new one and raises <see cref="SceneLoaded"/>.
+/// scene, then builds the new one and raises <see cref="SceneLoaded"/>. A builder that throws
+/// (broken content, memory run out) leaves a scene whose pieces would fail every frame: what it
+/// built is taken down, <see cref="BuildFault"/> names the scene, and <see cref="SceneBuildFailed"/>
+/// lets the content show why.
 /// </summary>
 public sealed class SceneManager
 {
@@ -19,6 +22,12 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene was built and activated.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised, with the error line, when a scene's builder threw; before <see cref="SceneLoaded"/> of the emptied scene.</summary>
+    public event Action<string>? SceneBuildFailed;
+
+    /// <summary>"the scene 'NAME'" of the first scene whose builder threw, or null while none did.</summary>
+    public string? BuildFault { get; private set; }
 
     /// <summary>Registers how a scene is built; the builder creates its objects in the scene it is given (the active scene).</summary>
     public void Register(string name, Action<Scene> builder) => _builders[name] = builder;
@@ -38,8 +47,18 @@ public sealed class SceneManager
         foreach (var root in old.AllRoots.ToList()) _context.Lifecycle.DestroyNow(root);
         _active = new Scene(name);
         try { builder(_active); }
-        catch (Exception ex) { _context.Log.Error($"{ex.GetType().Name} while building the scene '{name}'; it stays as far as it was built: {ex.Message}\n{ex.StackTrace}"); }
+        catch (Exception ex) { TakeDown(name, ex); }
         Notify(SceneLoaded, _active, "scene-loaded");
+    }
+
+    void TakeDown(string name, Exception ex)
+    {
+        _context.Log.Info($"Where building the scene '{name}' broke:\n{ex}");
+        string line = $"The scene '{name}' could not be built ({ex.GetType().Name}: {ex.Message}); what was built of it is taken down.";
+        _context.Log.Error(line);
+        foreach (var root in _active.AllRoots.ToList()) _context.Lifecycle.DestroyNow(root);
+        BuildFault ??= $"the scene '{name}'";
+        Notify(SceneBuildFailed, line, "scene-build-failed");
     }
 
     /// <summary>Calls every handler of a notice, each guarded, so one failing listener neither stops the others nor the frame.</summary>

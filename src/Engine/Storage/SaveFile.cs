@@ -17,7 +17,7 @@ internal sealed class SaveFile
     /// <summary>Larger files are not read into memory; a save of the game is a few kilobytes.</summary>
     public const long MaxFileBytes = 16L << 20;
 
-    const string TempSuffix = ".tmp";
+    const string AsideInfix = ".damaged-";
 
     readonly string _directory;
     readonly Log _log;
@@ -81,19 +81,17 @@ internal sealed class SaveFile
             SetAside(content.Damage);
             return none;
         }
-        if (content.UnreadableEntries.Count > 0) KeepCopyOfPartlyReadable(content.UnreadableEntries);
+        if (content.UnreadableEntries.Count > 0) KeepCopyOfPartlyReadable(bytes, content.UnreadableEntries);
         return content.Entries;
     }
 
-    /// <summary>Writes and removes the temporary file once, so that a folder that takes no saves is told at the start rather than at the first save.</summary>
+    /// <summary>Makes and removes the temporary file once, so that a folder that takes no saves is told at the start rather than at the first save.</summary>
     void ProbeWriting()
     {
-        string temp = Path + TempSuffix;
         try
         {
             Directory.CreateDirectory(_directory);
-            using (new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None)) { }
-            File.Delete(temp);
+            AtomicFile.Probe(Path);
         }
         catch (Exception ex) when (IsFileSystemFault(ex))
         {
@@ -104,17 +102,10 @@ internal sealed class SaveFile
     public void Write(byte[] bytes)
     {
         if (!Writable) return;
-        string temp = Path + TempSuffix;
         try
         {
             Directory.CreateDirectory(_directory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(true);
-            }
-            BeforeReplace?.Invoke();
-            File.Move(temp, Path, true);
+            AtomicFile.Write(Path, bytes, beforeReplace: BeforeReplace);
             if (_failing) _log.Info($"The save file '{Path}' is written again.");
             _failing = false;
         }
@@ -147,10 +138,17 @@ internal sealed class SaveFile
         }
     }
 
-    void KeepCopyOfPartlyReadable(List<string> unreadable)
+    /// <summary>One copy per content: a file that stays partly readable start after start is not copied again each time.</summary>
+    void KeepCopyOfPartlyReadable(byte[] bytes, List<string> unreadable)
     {
         foreach (string entry in unreadable)
             _log.Error($"Save key {entry} in '{Path}' could not be read; it was dropped.");
+        if (CopyAlreadyKept(bytes) is { } kept)
+        {
+            Report = new SaveLoadReport(SaveTrouble.PartlyRead, kept, true);
+            _log.Error($"A copy of the save file as it was is already kept as '{kept}'.");
+            return;
+        }
         string aside = FreeAsidePath();
         try
         {
@@ -165,9 +163,27 @@ internal sealed class SaveFile
         }
     }
 
+    /// <summary>The file set aside before with exactly these bytes, or null; only plain files of the same length are read.</summary>
+    string? CopyAlreadyKept(byte[] bytes)
+    {
+        try
+        {
+            foreach (var candidate in Directory.EnumerateFiles(_directory, FileName + AsideInfix + "*"))
+            {
+                if (RegularFile.EntryKind(candidate) != FileKind.Regular || new FileInfo(candidate).Length != bytes.Length) continue;
+                if (RegularFile.ReadAllBytes(candidate, MaxFileBytes).AsSpan().SequenceEqual(bytes)) return candidate;
+            }
+        }
+        catch (Exception ex) when (ex is InvalidDataException || IsFileSystemFault(ex))
+        {
+            // A copy that cannot be compared counts as none: one copy too many beats losing the content.
+        }
+        return null;
+    }
+
     string FreeAsidePath()
     {
-        string stem = $"{Path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        string stem = $"{Path}{AsideInfix}{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
         string candidate = stem;
         for (int n = 2; File.Exists(candidate); n++) candidate = $"{stem}-{n}";
         return candidate;

@@ -13,6 +13,9 @@ public sealed class PointerEventData
     /// <summary>Motion since the previous event.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>During a scroll event, the wheel's turn in steps, positive away from the user; 0 otherwise.</summary>
+    public float ScrollSteps { get; internal set; }
+
     /// <summary>Where the current press began.</summary>
     public Vector2 PressPosition { get; internal set; }
 

@@ -27,11 +27,7 @@ internal sealed class UiPointer
     public void Process(InputState input)
     {
         var events = input.PointerEvents;
-        if (events.Count == 0)
-        {
-            if (_seen) IsOverUI = Refresh(input.PointerPosition) is not null;
-            return;
-        }
+        if (events.Count == 0 && _seen) IsOverUI = Refresh(input.PointerPosition) is not null;
         foreach (var e in events)
         {
             switch (e.Kind)
@@ -41,6 +37,16 @@ internal sealed class UiPointer
                 default: Move(e.Position); break;
             }
         }
+        if (input.WheelSteps != 0f) Scroll(input.PointerPosition, input.WheelSteps);
+    }
+
+    /// <summary>The wheel goes to what is under the pointer after the frame's pointer events.</summary>
+    void Scroll(Vector2 position, float steps)
+    {
+        var target = EventDispatch.FindHandler<IScrollHandler>(Refresh(position));
+        _data.ScrollSteps = steps;
+        EventDispatch.Execute<IScrollHandler>(target, nameof(IScrollHandler.OnScroll), _data, static (h, d) => h.OnScroll(d));
+        _data.ScrollSteps = 0f;
     }
 
     void Press(Vector2 position)

@@ -18,7 +18,11 @@ public sealed class UiSystem
     {
         _context = context;
         _pointer = new UiPointer(this);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The keyboard and pad focus over this UI.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The font metric labels are laid out with; the renderer sets the one of its font. Null restores the fixed-advance metric.</summary>
     public ITextMeasurer TextMeasurer
@@ -47,11 +51,8 @@ public sealed class UiSystem
     /// <summary>The topmost ray-catching UI object at a screen point, or null.</summary>
     public GameObject? Raycast(Vector2 screenPoint)
     {
-        _tree.Build(this, _canvases, _context.Screen, drawing: false);
-        var hits = _tree.Hits;
-        for (int i = hits.Count - 1; i >= 0; i--)
-            if (hits[i].Contains(screenPoint)) return hits[i].Graphic.GameObject;
-        return null;
+        BuildHits();
+        return TopHit(screenPoint);
     }
 
     /// <summary>Every ray-catching UI object at a screen point, topmost first (an object once per graphic it carries).</summary>
@@ -71,6 +72,22 @@ public sealed class UiSystem
     /// </summary>
     public bool IsPointerOverUI() => _pointer.IsOverUI;
 
+    /// <summary>Walks the canvases and returns the ray-catching graphics in hit order, bottom first, for <see cref="TopHit"/>.</summary>
+    internal IReadOnlyList<UiHitEntry> BuildHits()
+    {
+        _tree.Build(this, _canvases, _context.Screen, drawing: false);
+        return _tree.Hits;
+    }
+
+    /// <summary>The topmost ray-catching object at a screen point, as of the last walk of the canvases.</summary>
+    internal GameObject? TopHit(Vector2 screenPoint)
+    {
+        var hits = _tree.Hits;
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (hits[i].Contains(screenPoint)) return hits[i].Graphic.GameObject;
+        return null;
+    }
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!_canvases.Contains(canvas)) _canvases.Add(canvas);
@@ -87,4 +104,7 @@ public sealed class UiSystem
         _tree.Build(this, _canvases, _context.Screen, drawing: false);
         _pointer.Process(_context.Input);
     }
+
+    /// <summary>Moves and presses the keyboard and pad focus; called once per frame, after the pointer events.</summary>
+    internal void ProcessFocus() => Focus.Process(_context.Input, _context.Clock.UnscaledDeltaTime);
 }

@@ -1,9 +1,11 @@
 using Zorbel.Desktop.Options;
 using Zorbel.Engine;
-using Zorbel.Game.Content;
-using Zorbel.Game.Core;
-using Zorbel.Game.Platform;
 using Zorbel.Generators.Caching;
+using Zorbel.Assets;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Scenes;
+using Zorbel.Game.Tables;
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Boot;
 
@@ -18,6 +20,8 @@ public sealed class GameBoot : IGameBoot
     public void Register(EngineContext context, DesktopOptions options)
     {
         GameContent.Register(context);
+        // A scene that cannot be built (memory run out, say) is a start that failed: the notice says so instead of a blank window.
+        context.Scenes.SceneBuildFailed += line => FaultScreen.Show(line);
         if (options.Ads is { } ads) AdsSdk.Current.Settings.Mode = ads;
         if (options.Consent is { } consent) ConsentService.Current.Settings.Mode = consent;
         if (options.CacheDirectory is { } cache) UseContentCache(context, Path.Combine(cache, ContentCacheFolder));
@@ -29,7 +33,7 @@ public sealed class GameBoot : IGameBoot
     public int StageShown(EngineContext context) =>
         Managers.GameIfStarted is { State: Protocol.GameState.Ready, MainUI: { IsMusicBoxShown: false, IsPopUpOpen: false } } game ? game.StageText : 0;
 
-    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted;
+    public string? StartupFault(EngineContext context) => Managers.FaultIfStarted ?? context.Scenes.BuildFault;
 
     static void UseContentCache(EngineContext context, string folder)
     {

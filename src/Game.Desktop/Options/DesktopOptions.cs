@@ -1,4 +1,7 @@
-using Zorbel.Game.Platform;
+
+
+
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Options;
 
@@ -37,12 +40,12 @@ public sealed record DesktopOptions
         OptionSpec.Flag("--headless", "no window, no sound device; every frame advances 1/60 s, as fast as the machine allows", o => o with { Headless = true }),
         OptionSpec.Value("--frames", "N", "exit with code 0 after N frames", (o, v) => o with { Frames = OptionValues.PositiveInt(v) }),
         OptionSpec.Value("--save-dir", "DIR", "the save file and the log file live in DIR (default: the user's data folder)", (o, v) => o with { SaveDirectory = OptionValues.Path(v) }),
-        OptionSpec.Value("--input", "FILE", "timed events, one a line: at FRAME press|move|release X Y, at FRAME key NAME (X, Y: pixels of the 540 x 960 window from its top-left)", (o, v) => o with { InputFile = OptionValues.Path(v) }),
+        OptionSpec.Value("--input", "FILE", "timed events, one a line: at FRAME press|move|release X Y, at FRAME wheel DY, at FRAME key NAME, at FRAME pad NAME, at FRAME stick X Y (X, Y: pixels of the 540 x 960 window from its top-left; DY: wheel steps, positive away from you; stick X, Y: -1 to 1)", (o, v) => o with { InputFile = OptionValues.Path(v) }),
         OptionSpec.Value("--screenshot", "FILE", "with a window: save a PNG of the last frame before exit", (o, v) => o with { ScreenshotFile = OptionValues.Path(v) }),
         OptionSpec.Value("--ads", "MODE", "the ads stand-in: fill (every load succeeds after a short delay), nofill (every load fails), noshow (loads succeed, shows fail)", (o, v) => o with { Ads = OptionValues.AdsMode(v) }),
         OptionSpec.Value("--consent", "MODE", "the consent stand-in: ask (default: the form comes on the first start), given (as if answered before: no form)", (o, v) => o with { Consent = OptionValues.ConsentMode(v) }),
         OptionSpec.Flag("--offline", "the device reports no internet reachability", o => o with { Offline = true }),
-        OptionSpec.Value("--state", "FILE", "at exit, write the game's state as JSON: frame, state, stage, stageText, gold, units, enemies, crowd, collected, errors, fault", (o, v) => o with { StateFile = OptionValues.Path(v) }),
+        OptionSpec.Value("--state", "FILE", "at exit (and on Linux whenever the game gets SIGUSR1), write the game's state as JSON: frame, state, stage, stageText, gold, units, enemies, crowd, collected, errors, fault", (o, v) => o with { StateFile = OptionValues.Path(v) }),
         OptionSpec.Flag("--uncapped", "no frame cap, for measuring", o => o with { Uncapped = true }),
         OptionSpec.Flag("--fixed-step", "in a window, every frame advances the game 1/60 s whatever the wall clock says, as headless runs do", o => o with { FixedStep = true }),
         OptionSpec.Flag("--verbose", "the console shows every log line, not only warnings, errors and the start and end lines", o => o with { Verbose = true }),

@@ -50,6 +50,7 @@ public static class OptionParser
         var rows = DesktopOptions.Table.Select(s => (Left: s.TakesValue ? $"{s.Name} {s.ValueName}" : s.Name, s.Help)).ToList();
         int width = rows.Max(r => r.Left.Length) + 2;
         var text = new StringBuilder();
+        text.AppendLine($"Zorbel Rush {GameVersion.Text}");
         text.AppendLine($"Usage: {ProgramName} [options]");
         text.AppendLine();
         foreach (var (left, help) in rows) text.AppendLine($"  {left.PadRight(width)}{help}");

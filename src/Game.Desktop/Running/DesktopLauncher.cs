@@ -12,7 +12,8 @@ namespace Zorbel.Desktop.Running;
 /// </summary>
 public static class DesktopLauncher
 {
-    public static int Run(IReadOnlyList<string> args, IGameBoot boot, TextWriter console, TextWriter errors, Func<string, string?> environment)
+    /// <param name="windowNotice">Shows a refusal in a small window of its own, for a window run started where nobody reads the console.</param>
+    public static int Run(IReadOnlyList<string> args, IGameBoot boot, TextWriter console, TextWriter errors, Func<string, string?> environment, Action<string>? windowNotice = null)
     {
         var parsed = OptionParser.Parse(args);
         if (parsed.Options is not { } options)
@@ -27,25 +28,35 @@ public static class DesktopLauncher
         }
 
         if (!TryLoadScript(options.InputFile, errors, out var script)) return ExitCodes.Usage;
+        if (!TryOpenFrameLog(options.FrameLogFile, errors, out var frameLog)) return ExitCodes.Usage;
+        using var ownedFrameLog = frameLog;
 
         string saveDirectory = Path.GetFullPath(options.SaveDirectory ?? SaveLocation.Default(environment));
         string? folderProblem = MakeFolder(saveDirectory);
         using var folderLock = SaveFolderLock.Take(saveDirectory);
         if (folderLock.InUse)
-        {
-            errors.WriteLine($"{OptionParser.ProgramName}: the save folder {saveDirectory} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.");
-            return ExitCodes.FolderInUse;
-        }
+            return RefuseFolder(options, errors, windowNotice, $"the save folder {saveDirectory} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.");
+        if (folderLock.Refusal is { } refusal)
+            return RefuseFolder(options, errors, windowNotice, $"the save folder {saveDirectory} cannot be locked for this game ({refusal}), so another program may be using it. Put that right, or give this one another folder with --save-dir.");
 
         options = options with { CacheDirectory = CacheLocation.Default(environment) };
         using var session = GameSession.Start(options, script, saveDirectory, console);
         // Before the start is announced, so that whoever waits for that line may stop the game at once.
         using var signals = QuitOnStopSignal(session.Context);
-        if (!StartFrameLog(session)) return ExitCodes.Failure;
-        session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")}; save folder {saveDirectory}.");
+        using var stateSignal = new StateSignal(session.RequestState);
+        if (frameLog is not null) session.LogFramesTo(frameLog);
+        session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")} (version {GameVersion.Text}); save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");
         else if (folderLock.Problem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be locked for this game ({folderLock.Problem}).");
         return options.Headless ? HeadlessRunner.Run(session, boot) : WindowedRunner.Run(session, boot);
+    }
+
+    /// <summary>A save folder that is not ours: the console says why, and a window run shows it too, since a game started from a desktop has no console to read.</summary>
+    static int RefuseFolder(DesktopOptions options, TextWriter errors, Action<string>? windowNotice, string reason)
+    {
+        errors.WriteLine($"{OptionParser.ProgramName}: {reason}");
+        if (!options.Headless) windowNotice?.Invoke("Zorbel Rush cannot start: " + reason);
+        return ExitCodes.FolderInUse;
     }
 
     /// <summary>The script of <c>--input</c>, or an empty one without it; false, with the reason written, when it cannot be used.</summary>
@@ -77,18 +88,19 @@ public static class DesktopLauncher
         }
     }
 
-    /// <summary>Opens the frame log of <c>--frame-log</c>, if asked for; false, with an error line, when it cannot be written.</summary>
-    static bool StartFrameLog(GameSession session)
+    /// <summary>The frame log of <c>--frame-log</c>, or null without it; false, with the reason written, when it cannot be written.</summary>
+    static bool TryOpenFrameLog(string? frameLogFile, TextWriter errors, out FrameLog? frameLog)
     {
-        if (session.Options.FrameLogFile is not { } frameLogFile) return true;
+        frameLog = null;
+        if (frameLogFile is null) return true;
         try
         {
-            session.LogFramesTo(FrameLog.Create(frameLogFile));
+            frameLog = FrameLog.Create(frameLogFile);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            session.Context.Log.Error($"Cannot write the frame log {Path.GetFullPath(frameLogFile)}: {ex.Message}");
+            errors.WriteLine($"{OptionParser.ProgramName}: --frame-log {frameLogFile}: cannot be written: {ex.Message}");
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.Desktop.InputFeeds;
 using Zorbel.Desktop.Autoplay;
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
@@ -20,6 +21,7 @@ public sealed class GameSession : IDisposable
 
     int _stageShownSince = -1;
     bool _stageAnnounced;
+    int _stateRequested;
 
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
@@ -27,10 +29,11 @@ public sealed class GameSession : IDisposable
     IGameBoot? _boot;
     FrameLog? _frameLog;
 
-    GameSession(DesktopOptions options, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
+    GameSession(DesktopOptions options, string saveDirectory, EngineContext context, LogFileSink? logFile, ConsoleLog console, IReadOnlyList<IInputFeed> feeds)
     {
         _console = console;
         Options = options;
+        SaveDirectory = saveDirectory;
         Context = context;
         _logFile = logFile;
         // An array, so that going through the feeds every frame makes no enumerator.
@@ -39,6 +42,9 @@ public sealed class GameSession : IDisposable
 
     public DesktopOptions Options { get; }
     public EngineContext Context { get; }
+
+    /// <summary>The folder of the save file, the log and the window's settings.</summary>
+    public string SaveDirectory { get; }
 
     /// <summary>
     /// Opens the log file in <paramref name="saveDirectory"/> and creates the context that saves
@@ -62,6 +68,7 @@ public sealed class GameSession : IDisposable
             LogSinks = logFile is null ? [consoleLog.Write] : [logFile.Write, consoleLog.Write],
         });
         context.App.OfflineForced = options.Offline;
+        if (logFile is not null) logFile.Failed += context.Log.Warning;
         if (logProblem is not null)
             context.Log.Warning($"The log file {Path.Combine(saveDirectory, LogFileSink.FileName)} cannot be opened ({logProblem}); the log goes to the console only.");
         // Headless runs measure labels with the font the window draws, so both lay out alike.
@@ -69,7 +76,7 @@ public sealed class GameSession : IDisposable
         ResourceFiles.Install(context, saveDirectory);
         var feeds = new List<IInputFeed> { new InputScriptPlayer(script) };
         if (options.Autoplay) feeds.Add(new AutoplayBot(context, options.AutoplaySeed));
-        return new GameSession(options, context, logFile, consoleLog, feeds);
+        return new GameSession(options, saveDirectory, context, logFile, consoleLog, feeds);
     }
 
     /// <summary>Logs an info line that the console shows also without <c>--verbose</c>: the start and the end of the run.</summary>
@@ -87,8 +94,15 @@ public sealed class GameSession : IDisposable
         Context.Scenes.LoadScene(boot.StartScene);
     }
 
+    /// <summary>Asks for the state file to be written after the frame in progress, as well as at the end; any thread.</summary>
+    public void RequestState() => Interlocked.Exchange(ref _stateRequested, 1);
+
     /// <summary>Sends the time of every frame to <paramref name="log"/> from now on; the session closes it.</summary>
-    public void LogFramesTo(FrameLog log) => _frameLog = log;
+    public void LogFramesTo(FrameLog log)
+    {
+        log.ReportFailuresTo(Context.Log);
+        _frameLog = log;
+    }
 
     /// <summary>
     /// Runs frames until the frame count is reached, the game quits or the window closes. Each
@@ -105,6 +119,7 @@ public sealed class GameSession : IDisposable
             {
                 // In the background, as on a phone: nothing steps and no time passes until the window is restored.
                 frames.EndFrame();
+                WriteRequestedState();
                 continue;
             }
             long logicStart = Stopwatch.GetTimestamp();
@@ -116,7 +131,13 @@ public sealed class GameSession : IDisposable
             var timing = new FrameTiming(Context.Clock.FrameCount, Stopwatch.GetElapsedTime(logicStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
             frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
             _frameLog?.Write(timing, drawEnd / (double)Stopwatch.Frequency, ProcessCpu.Seconds());
+            WriteRequestedState();
         }
+    }
+
+    void WriteRequestedState()
+    {
+        if (Interlocked.Exchange(ref _stateRequested, 0) == 1 && Options.StateFile is { } path) WriteState(path);
     }
 
     bool StageReached()
@@ -148,16 +169,25 @@ public sealed class GameSession : IDisposable
         if (_boot is null) return ExitCodes.Success;
         int played = _boot.StartupFault(Context) is null ? ExitCodes.Success : ExitCodes.ContentFault;
         if (Options.StateFile is not { } path) return played;
+        return WriteState(path) ? played : ExitCodes.Failure;
+    }
+
+    /// <summary>Writes the state whole or not at all, so that a reader never meets half a file.</summary>
+    bool WriteState(string path)
+    {
+        if (_boot is null) return true;
         var full = Path.GetFullPath(path);
+        var part = full + ".part";
         try
         {
-            File.WriteAllText(full, _boot.StateJson(Context));
-            return played;
+            File.WriteAllText(part, _boot.StateJson(Context));
+            File.Move(part, full, overwrite: true);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Context.Log.Error($"Could not write the state to {full}: {ex.Message}");
-            return ExitCodes.Failure;
+            return false;
         }
     }
 

@@ -9,7 +9,7 @@ public static class WindowedRunner
     public static int Run(GameSession session, IGameBoot boot)
     {
         RaylibHost host;
-        try { host = RaylibHost.Open(session.Context, new HostSettings { Uncapped = session.Options.Uncapped }); }
+        try { host = RaylibHost.Open(session.Context, new HostSettings { Uncapped = session.Options.Uncapped, WindowFile = Path.Combine(session.SaveDirectory, WindowPlacementFile.FileName) }); }
         catch (HostException ex)
         {
             session.Context.Log.Error(ex.Message);

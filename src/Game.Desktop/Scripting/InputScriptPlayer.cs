@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbel.Desktop.Running;
+using Zorbel.Desktop.InputFeeds;
 using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Scripting;
@@ -7,11 +7,13 @@ namespace Zorbel.Desktop.Scripting;
 /// <summary>
 /// Feeds a script's events into the engine's input, frame by frame. Positions of the 540 x 960
 /// window (top-left, y down) become screen pixels (bottom-left, y up) of the current picture;
-/// a key goes down in its frame and up in the next.
+/// a key or pad button goes down in its frame and up in the next; the stick stays where a line
+/// put it until the next stick line.
 /// </summary>
 public sealed class InputScriptPlayer(InputScript script) : IInputFeed
 {
     readonly List<KeyCode> _keysToRelease = new();
+    readonly List<PadButton> _padButtonsToRelease = new();
     int _next;
 
     /// <summary>Queues everything due by <paramref name="frame"/>; call between frames, before the tick of that frame.</summary>
@@ -19,6 +21,8 @@ public sealed class InputScriptPlayer(InputScript script) : IInputFeed
     {
         foreach (var key in _keysToRelease) input.QueueKeyUp(key);
         _keysToRelease.Clear();
+        foreach (var button in _padButtonsToRelease) input.QueuePadButtonUp(button);
+        _padButtonsToRelease.Clear();
         var events = script.Events;
         for (; _next < events.Count && events[_next].Frame <= frame; _next++)
         {
@@ -29,10 +33,16 @@ public sealed class InputScriptPlayer(InputScript script) : IInputFeed
                 case ScriptedInputKind.Press: input.QueuePointerPress(at); break;
                 case ScriptedInputKind.Move: input.QueuePointerMove(at); break;
                 case ScriptedInputKind.Release: input.QueuePointerRelease(at); break;
+                case ScriptedInputKind.Wheel: input.QueueWheel(e.WheelSteps); break;
                 case ScriptedInputKind.Key:
                     input.QueueKeyDown(e.Key);
                     _keysToRelease.Add(e.Key);
                     break;
+                case ScriptedInputKind.Pad:
+                    input.QueuePadButtonDown(e.Pad);
+                    _padButtonsToRelease.Add(e.Pad);
+                    break;
+                case ScriptedInputKind.Stick: input.QueueLeftStick(e.Stick); break;
             }
         }
     }

@@ -1,3 +1,3 @@
 namespace Zorbel.Desktop.Scripting;
 
-public enum ScriptedInputKind { Press, Move, Release, Key }
+public enum ScriptedInputKind { Press, Move, Release, Wheel, Key, Pad, Stick }

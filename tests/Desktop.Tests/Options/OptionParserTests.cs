@@ -1,5 +1,5 @@
 using Zorbel.Desktop.Options;
-using Zorbel.Game.Platform;
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Tests.Options;
 
@@ -105,5 +105,11 @@ public class OptionParserTests
         var help = OptionParser.HelpText();
         foreach (var entry in DesktopOptions.Table)
             Assert.Contains(entry.TakesValue ? $"{entry.Name} {entry.ValueName}" : entry.Name, help);
+    }
+
+    [Fact]
+    public void The_help_opens_with_the_version_that_the_build_sets()
+    {
+        Assert.StartsWith("Zorbel Rush 0.9.0" + Environment.NewLine + "Usage: ZorbelRush [options]", OptionParser.HelpText(), StringComparison.Ordinal);
     }
 }

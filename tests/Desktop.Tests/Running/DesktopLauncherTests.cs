@@ -31,7 +31,7 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Contains($"Zorbel Rush ends after {GameFrames} frames.", log);
         Assert.Contains("Json/StageData: ", log);
         var console = _console.ToString().ReplaceLineEndings().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless; save folder ", console[0], StringComparison.Ordinal);
+        Assert.StartsWith("[     0] INFO  Zorbel Rush starts headless (version 0.9.0); save folder ", console[0], StringComparison.Ordinal);
         Assert.Equal($"[   {GameFrames}] INFO  Zorbel Rush ends after {GameFrames} frames.", console[^1]);
         // Between them only the errors of the five advertisements that did not fill.
         Assert.Equal(5, console.Length - 2);
@@ -101,15 +101,18 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.False(Directory.Exists(SaveDir));
     }
 
-    [Fact]
-    public void An_input_line_that_does_not_parse_stops_the_run_before_the_first_frame_naming_the_line()
+    [Theory]
+    [InlineData("at 2 jump 10 10", "unknown event 'jump': expected press, move, release, wheel, key, pad or stick")]
+    [InlineData("at 2 pad C", "'C' is not a pad button: A, B, X, Y, LB, RB, Start, Back, Up, Down, Left or Right")]
+    [InlineData("at 2 stick 2 0", "X must be a number from -1 to 1, not '2'")]
+    public void An_input_line_that_does_not_parse_stops_the_run_before_the_first_frame_naming_the_line(string line, string reason)
     {
         Directory.CreateDirectory(_root);
         var script = Path.Combine(_root, "input.txt");
-        File.WriteAllText(script, "at 1 press 10 10\nat 2 jump 10 10\n");
+        File.WriteAllText(script, $"at 1 press 10 10\n{line}\n");
 
         Assert.Equal(ExitCodes.Usage, Run("--headless", "--input", script, "--save-dir", SaveDir));
-        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"at 2 jump 10 10\" (unknown event 'jump': expected press, move, release or key)", _errors.ToString().Trim());
+        Assert.Equal($"ZorbelRush: --input {script}: line 2 does not parse: \"{line}\" ({reason})", _errors.ToString().Trim());
         Assert.False(Directory.Exists(SaveDir));
     }
 
@@ -129,6 +132,24 @@ public sealed class DesktopLauncherTests : IDisposable
         Assert.Contains("collected, errors, fault\n", _console.ToString().ReplaceLineEndings("\n"));
         Assert.Contains("  --verbose ", _console.ToString());
         Assert.False(Directory.Exists(SaveDir));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_second_window_game_on_a_folder_in_use_shows_why_in_a_window_of_its_own(bool headless, int windows)
+    {
+        var shown = new List<string>();
+        string[] args = headless ? ["--headless", "--frames", "3", "--save-dir", SaveDir] : ["--frames", "3", "--save-dir", SaveDir];
+        Directory.CreateDirectory(SaveDir);
+        using (SaveFolderLock.Take(SaveDir))
+        {
+            Assert.Equal(ExitCodes.FolderInUse, DesktopLauncher.Run(args, new GameBoot(), _console, _errors, _ => null, shown.Add));
+        }
+
+        Assert.Equal(windows, shown.Count);
+        if (windows > 0)
+            Assert.Equal($"Zorbel Rush cannot start: the save folder {SaveDir} is in use by another Zorbel Rush. Close that one first, or give this one another folder with --save-dir.", shown[0]);
     }
 
     [Fact]
@@ -155,6 +176,57 @@ public sealed class DesktopLauncherTests : IDisposable
 
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+    }
+
+    /// <summary>A lock file that is there but cannot be ours: the folder may belong to another program, so nothing runs and nothing is saved.</summary>
+    public static TheoryData<string, string> LocksNotOurs => new()
+    {
+        { "a folder", "is not a regular file" },
+        { "a pipe", "is not a regular file" },
+        { "a link to a file outside", "is a link to a place outside the save folder" },
+        { "a dangling link to a place outside", "is a link to a place outside the save folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LocksNotOurs))]
+    public void A_lock_file_that_cannot_be_taken_stops_the_start_as_a_folder_in_use(string what, string problem)
+    {
+        Directory.CreateDirectory(SaveDir);
+        string outside = Path.Combine(_root, "outside.lock");
+        string lockPath = Path.Combine(SaveDir, SaveFolderLock.FileName);
+        switch (what)
+        {
+            case "a folder": Directory.CreateDirectory(lockPath); break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [lockPath])) mkfifo.WaitForExit();
+                break;
+            case "a link to a file outside":
+                File.WriteAllText(outside, "");
+                File.CreateSymbolicLink(lockPath, outside);
+                break;
+            default: File.CreateSymbolicLink(lockPath, outside); break;
+        }
+
+        Assert.Equal(ExitCodes.FolderInUse, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+
+        Assert.Equal($"ZorbelRush: the save folder {SaveDir} cannot be locked for this game ({lockPath} {problem}), so another program may be using it. Put that right, or give this one another folder with --save-dir.",
+            _errors.ToString().TrimEnd());
+        Assert.False(File.Exists(Path.Combine(SaveDir, "save.json")));
+        Assert.False(File.Exists(Path.Combine(SaveDir, LogFileSink.FileName)));
+    }
+
+    [Fact]
+    public void A_lock_file_that_links_to_a_plain_file_inside_the_folder_is_taken()
+    {
+        Directory.CreateDirectory(SaveDir);
+        File.WriteAllText(Path.Combine(SaveDir, "real.lock"), "");
+        File.CreateSymbolicLink(Path.Combine(SaveDir, SaveFolderLock.FileName), "real.lock");
+
+        using var held = SaveFolderLock.Take(SaveDir);
+
+        Assert.Null(held.Refusal);
+        Assert.Equal(ExitCodes.FolderInUse, Run("--headless", "--frames", "3", "--save-dir", SaveDir));
+        Assert.Contains("is in use by another Zorbel Rush", _errors.ToString());
     }
 
     [Fact]
@@ -215,7 +287,7 @@ public sealed class DesktopLauncherTests : IDisposable
     public void A_pipe_in_place_of_the_ads_settings_is_reported_and_the_game_plays_on()
     {
         Directory.CreateDirectory(SaveDir);
-        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.AdsSettingsFile.FileName);
+        string pipe = Path.Combine(SaveDir, Zorbel.StandIns.AdsSettingsFile.FileName);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
 
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
@@ -227,11 +299,11 @@ public sealed class DesktopLauncherTests : IDisposable
     public void A_pipe_in_place_of_the_consent_record_counts_as_no_answer_without_waiting_for_a_writer()
     {
         Directory.CreateDirectory(SaveDir);
-        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.ConsentAnswerFile.FileName);
+        string pipe = Path.Combine(SaveDir, Zorbel.StandIns.ConsentAnswerFile.FileName);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
         using var context = Zorbel.Engine.EngineContext.Create();
 
-        Assert.Null(new Zorbel.Game.Platform.ConsentAnswerFile(SaveDir, context.Log).Read());
+        Assert.Null(new Zorbel.StandIns.ConsentAnswerFile(SaveDir, context.Log).Read());
         Assert.Equal($"The consent record {pipe} cannot be read ({pipe} is not a regular file.); the form asks again.", Assert.Single(context.Log.Errors).Text);
     }
 }

@@ -60,13 +60,50 @@ public sealed class FrameLogTests : IDisposable
         Assert.Equal(["7 1.250 0.500 1234.500000 0.250000", "8 1" + new string('0', 70) + ".000 2.000 1234.516667 0.256700"], File.ReadAllLines(path));
     }
 
-    [Fact]
-    public void A_frame_log_that_cannot_be_written_fails_the_run_before_its_first_frame()
+    public static TheoryData<string, string> Unwritable => new()
     {
-        var unwritable = Path.Combine(_root, "no-such-folder", "frames.txt");
+        { "in a folder that does not exist", "Could not find a part of the path" },
+        { "/dev/full", "/dev/full is not a regular file" },
+        { "a folder", "is not a regular file" },
+        { "a pipe", "is not a regular file" },
+    };
 
-        Assert.Equal(ExitCodes.Failure, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--frame-log", unwritable));
-        Assert.DoesNotContain("ends after", File.ReadAllText(Path.Combine(_root, "save", LogFileSink.FileName)));
+    [Theory]
+    [MemberData(nameof(Unwritable))]
+    public void A_frame_log_that_cannot_be_written_stops_the_run_as_a_bad_command_line(string what, string problem)
+    {
+        Directory.CreateDirectory(_root);
+        string path = what switch
+        {
+            "in a folder that does not exist" => Path.Combine(_root, "no-such-folder", "frames.txt"),
+            "/dev/full" => "/dev/full",
+            "a folder" => _root,
+            _ => Path.Combine(_root, "pipe"),
+        };
+        if (what == "a pipe")
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+        var errors = new StringWriter();
+
+        Assert.Equal(ExitCodes.Usage, DesktopLauncher.Run(["--headless", "--frames", "2", "--save-dir", Path.Combine(_root, "save"), "--frame-log", path], new GameBoot(), new StringWriter(), errors, _ => null));
+
+        Assert.StartsWith($"ZorbelRush: --frame-log {path}: cannot be written: ", errors.ToString());
+        Assert.Contains(problem, errors.ToString());
+        Assert.False(Directory.Exists(Path.Combine(_root, "save")));
+    }
+
+    [Fact]
+    public void A_frame_log_on_a_device_that_fills_up_says_so_once_and_the_frames_go_on()
+    {
+        using var context = Engine.EngineContext.Create();
+        var log = FrameLog.Over("/dev/full", new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1));
+        log.ReportFailuresTo(context.Log);
+
+        for (int frame = 1; frame <= 300; frame++) log.Write(new Engine.FrameTiming(frame, 1.5, 0.5), frame / 60.0, 0.1);
+        log.Dispose();
+
+        var warning = Assert.Single(context.Log.Recent, l => l.Level == Engine.LogLevel.Warning);
+        Assert.StartsWith("The frame log /dev/full cannot be written any more (", warning.Text);
+        Assert.EndsWith("); the frames from here on are not in it, and the game plays on.", warning.Text);
     }
 
     [Fact]

@@ -22,4 +22,19 @@ public class LogFileSinkTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void A_log_file_on_a_device_that_fills_up_is_said_once_and_closing_it_throws_nothing()
+    {
+        var sink = LogFileSink.Over(new FileStream("/dev/full", FileMode.Open, FileAccess.Write, FileShare.ReadWrite));
+        var failures = new List<string>();
+        sink.Failed += failures.Add;
+
+        for (int frame = 1; frame <= 50; frame++) sink.Write(new LogLine(frame, LogLevel.Info, "a line"));
+        sink.Dispose();
+
+        var failure = Assert.Single(failures);
+        Assert.StartsWith("The log file cannot be written any more (", failure);
+        Assert.EndsWith("); later lines go to the console only.", failure);
+    }
 }

@@ -16,6 +16,7 @@ public class InputScriptParserTests
               at 14 move 300 800
             at 20 release 400.5 800
             at 30 key space
+            at 31 wheel -2.5
             """);
 
         Assert.Null(result.Error);
@@ -25,6 +26,7 @@ public class InputScriptParserTests
                 new ScriptedInputEvent(14, ScriptedInputKind.Move, new Vector2(300, 800)),
                 new ScriptedInputEvent(20, ScriptedInputKind.Release, new Vector2(400.5f, 800)),
                 new ScriptedInputEvent(30, ScriptedInputKind.Key, Vector2.Zero, KeyCode.Space),
+                new ScriptedInputEvent(31, ScriptedInputKind.Wheel, Vector2.Zero, WheelSteps: -2.5f),
             ],
             result.Script!.Events);
     }
@@ -60,6 +62,23 @@ public class InputScriptParserTests
     }
 
     [Fact]
+    public void Pad_buttons_in_any_case_and_stick_positions_are_read()
+    {
+        var result = InputScriptParser.Parse("at 2 pad a\nat 3 pad START\nat 3 pad lb\nat 4 stick -1 0.25\nat 9 stick 0 0\n");
+
+        Assert.Null(result.Error);
+        Assert.Equal(
+            [
+                new ScriptedInputEvent(2, ScriptedInputKind.Pad, Vector2.Zero, Pad: PadButton.A),
+                new ScriptedInputEvent(3, ScriptedInputKind.Pad, Vector2.Zero, Pad: PadButton.Start),
+                new ScriptedInputEvent(3, ScriptedInputKind.Pad, Vector2.Zero, Pad: PadButton.LB),
+                new ScriptedInputEvent(4, ScriptedInputKind.Stick, Vector2.Zero, Stick: new Vector2(-1f, 0.25f)),
+                new ScriptedInputEvent(9, ScriptedInputKind.Stick, Vector2.Zero, Stick: Vector2.Zero),
+            ],
+            result.Script!.Events);
+    }
+
+    [Fact]
     public void Tabs_separate_words_like_spaces()
     {
         var script = InputScriptParser.Parse("at\t4\tkey\tSpace\n").Script!;
@@ -87,11 +106,48 @@ public class InputScriptParserTests
     [InlineData("at 10 key None", "'None' is not a key name")]
     [InlineData("at 10 key Hyper", "'Hyper' is not a key name")]
     [InlineData("10 press 1 2", "expected 'at FRAME")]
+    [InlineData("at 10 pad", "'pad' takes one button NAME")]
+    [InlineData("at 10 pad A B", "'pad' takes one button NAME")]
+    [InlineData("at 10 pad Z", "'Z' is not a pad button")]
+    [InlineData("at 10 pad 0", "'0' is not a pad button")]
+    [InlineData("at 10 pad A,B", "'A,B' is not a pad button")]
+    [InlineData("at 10 pad Space", "'Space' is not a pad button")]
+    [InlineData("at 10 stick 0.5", "'stick' takes X and Y")]
+    [InlineData("at 10 stick 0 0 0", "'stick' takes X and Y")]
+    [InlineData("at 10 stick 1.01 0", "X must be a number from -1 to 1, not '1.01'")]
+    [InlineData("at 10 stick 0 -2", "Y must be a number from -1 to 1, not '-2'")]
+    [InlineData("at 10 stick NaN 0", "X must be a number from -1 to 1")]
+    [InlineData("at 10 stick 0 right", "Y must be a number from -1 to 1, not 'right'")]
+    [InlineData("at 10 wheel", "'wheel' takes DY")]
+    [InlineData("at 10 wheel 1 2", "'wheel' takes DY")]
+    [InlineData("at 10 wheel up", "DY must be a number from -100 to 100, not 'up'")]
+    [InlineData("at 10 wheel 100.5", "DY must be a number from -100 to 100, not '100.5'")]
+    [InlineData("at 10 wheel NaN", "DY must be a number from -100 to 100, not 'NaN'")]
+    [InlineData("at 10 wheel -Infinity", "DY must be a number from -100 to 100")]
     public void The_first_line_that_does_not_parse_fails_the_script_naming_its_number_and_text(string badLine, string reason)
     {
         var result = InputScriptParser.Parse($"# header\nat 1 press 5 5\n{badLine}\nat 99 nonsense\n");
         Assert.Null(result.Script);
         Assert.StartsWith($"line 3 does not parse: \"{badLine}\" (", result.Error);
         Assert.Contains(reason, result.Error);
+    }
+
+    /// <summary>Lines of three million characters: the message quotes 80 of them and says how long the line was.</summary>
+    public static TheoryData<string, string> HugeLines => new()
+    {
+        { new string('x', 3_000_000), "line 2 does not parse: \"" + new string('x', 80) + "… (3000000 characters in all)\" (expected 'at FRAME" },
+        { "at 1 key " + new string('Q', 3_000_000), "(3000000 characters in all)' is not a key name" },
+        { "at 1 key A " + new string('#', 3_000_000) + "\0", "holds the control character U+0000 at column 3000012: \"at 1 key A ###" },
+        { "at 1 key A" + new string(' ', 3_000_000), "is out of order: \"at 1 key A" + new string(' ', 70) + "… (3000010 characters in all)\" (frame 1 comes after frame 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeLines))]
+    public void A_huge_line_is_quoted_only_in_part(string hugeLine, string expected)
+    {
+        var error = InputScriptParser.Parse($"at 5 key A\n{hugeLine}\n").Error!;
+
+        Assert.Contains(expected, error);
+        Assert.InRange(error.Length, 1, 400);
     }
 }

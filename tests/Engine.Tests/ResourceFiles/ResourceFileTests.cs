@@ -86,6 +86,8 @@ public sealed class ResourceFileTests : IDisposable
         { "Sounds/Bop.wav", WavBytes.Build(false, 1, 1, new float[9]), "plays at 1 Hz" },
         { "Sounds/Bop.wav", WavBytes.Riff(WavBytes.Chunk("fmt ", new byte[4])), "too short" },
         { "Sounds/Bop.wav", WavBytes.Riff(WavBytes.Build(true, 1, 44100, [0f])[12..36]), "no 'data' chunk" },
+        { "Sounds/Bop.wav", WavBytes.Build(true, 1, 44100, [float.NaN, float.NaN, float.NaN]), "is damaged: sample 0 is not a finite number" },
+        { "Sounds/Bop.wav", WavBytes.Build(true, 2, 44100, [0f, 0.5f, float.PositiveInfinity, 0f]), "is damaged: sample 1 is not a finite number" },
         { "Json/Table.json", [0x7B, 0xFF, 0xFE, 0x7D], "is not UTF-8 text" },
     };
 

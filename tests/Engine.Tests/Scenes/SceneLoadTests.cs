@@ -38,11 +38,28 @@ public class SceneLoadTests
         Assert.True(op.IsDone);
         Assert.Equal(["loaded GameScene", "completed"], heard);
         Assert.Equal(5, keeper.Frames);
-        Assert.NotNull(GameObject.Find("Road"));
+        // A builder that failed leaves nothing of its scene that would fail every frame.
+        Assert.Equal(failing != "builder", GameObject.Find("Road") is not null);
         Assert.Equal(failing != "builder", GameObject.Find("UI") is not null);
+        Assert.Equal(failing == "builder" ? "the scene 'GameScene'" : null, scenes.BuildFault);
         var line = Assert.Single(world.Context.Log.Errors);
         Assert.Contains("broken content", line.Text);
-        if (failing == "builder") Assert.Contains("'GameScene'", line.Text);
+        if (failing == "builder") Assert.Equal("The scene 'GameScene' could not be built (InvalidOperationException: broken content); what was built of it is taken down.", line.Text);
+    }
+
+    [Fact]
+    public void A_failed_build_is_told_to_its_listeners_with_the_error_line_before_the_scene_counts_as_loaded()
+    {
+        using var world = new TestWorld();
+        var scenes = world.Context.Scenes;
+        var heard = new List<string>();
+        scenes.Register("GameScene", _ => throw new OutOfMemoryException("no room for the pictures"));
+        scenes.SceneBuildFailed += line => heard.Add("failed: " + line);
+        scenes.SceneLoaded += s => heard.Add("loaded " + s.Name);
+
+        scenes.LoadScene("GameScene");
+
+        Assert.Equal(["failed: The scene 'GameScene' could not be built (OutOfMemoryException: no room for the pictures); what was built of it is taken down.", "loaded GameScene"], heard);
     }
 
     [Fact]

@@ -144,6 +144,25 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void A_partly_readable_file_is_copied_once_however_often_it_is_opened_and_again_once_it_changes()
+    {
+        using var world = new TestWorld();
+        const string Content = """{ "format": 1, "entries": { "Gold": { "type": "int", "value": 650 }, "Stage": { "type": "int", "value": "three" } } }""";
+        File.WriteAllText(SavePath(world), Content);
+
+        for (int start = 0; start < 5; start++) Reopen(world);
+        string kept = Assert.Single(AsideFiles(world));
+        var fifth = Reopen(world);
+        Assert.Equal(new SaveLoadReport(SaveTrouble.PartlyRead, kept, true), fifth.LoadReport);
+        Assert.Contains(world.Context.Log.Errors, l => l.Text == $"A copy of the save file as it was is already kept as '{kept}'.");
+
+        File.WriteAllText(SavePath(world), Content.Replace("650", "651"));
+        Reopen(world);
+        Reopen(world);
+        Assert.Equal([Content, Content.Replace("650", "651")], AsideFiles(world).Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
     public void An_unwritable_folder_logs_one_error_and_keeps_the_values_in_memory()
     {
         using var world = new TestWorld();

@@ -238,4 +238,60 @@ public class PointerEventTests
         Assert.Equal(new Rect(240f, 760f, 600f, 1000f), content.RectTransform.ScreenRect);
         Assert.Equal(0, clicks);
     }
+
+    /// <summary>Two lists side by side, 400 high, their content 1000 high with its top on the viewport's top (YMax 1160).</summary>
+    static (RectTransform Left, RectTransform Right) TwoLists()
+    {
+        var canvas = UiBuilder.Canvas("Canvas");
+        RectTransform List(string name, float x)
+        {
+            var view = UiBuilder.Image(canvas, name, x, 960f, 400f, 400f);
+            view.GameObject.AddComponent<RectMask>();
+            var content = UiBuilder.Image(view, "Content", 0f, 200f, 400f, 1000f);
+            content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+            UiBuilder.Button(content, "Entry", 0f, -50f, 400f, 100f, () => { });
+            view.GameObject.AddComponent<ScrollRect>().Content = content.RectTransform;
+            return content.RectTransform;
+        }
+        return (List("Left", 300f), List("Right", 780f));
+    }
+
+    /// <summary>Wheel turns over the left list, one frame each, and the left content's top edge after each.</summary>
+    [Theory]
+    [InlineData(new[] { -1f }, new[] { 1260f })]
+    [InlineData(new[] { -1f, -2.5f, 1f }, new[] { 1260f, 1510f, 1410f })]
+    [InlineData(new[] { -10f, 2f }, new[] { 1760f, 1560f })]
+    [InlineData(new[] { 3f }, new[] { 1160f })]
+    public void The_wheel_scrolls_the_list_under_the_pointer_a_quarter_of_its_viewport_a_notch_within_its_ends(float[] turns, float[] tops)
+    {
+        using var world = new TestWorld(1080, 1920);
+        var (left, right) = TwoLists();
+        world.Move(300f, 1000f);
+        var seen = new List<float>();
+        foreach (float steps in turns)
+        {
+            world.Context.Input.QueueWheel(steps);
+            world.Step();
+            seen.Add(left.ScreenRect.YMax);
+        }
+        Assert.Equal(tops, seen);
+        Assert.Equal(1160f, right.ScreenRect.YMax);
+    }
+
+    [Fact]
+    public void The_wheel_goes_where_the_pointer_ends_its_frame_and_nowhere_off_the_lists()
+    {
+        using var world = new TestWorld(1080, 1920);
+        var (left, right) = TwoLists();
+        world.Move(300f, 1000f);
+        world.Context.Input.QueuePointerMove(new Vector2(780f, 1000f));
+        world.Context.Input.QueueWheel(-1f);
+        world.Step();
+        Assert.Equal((1160f, 1260f), (left.ScreenRect.YMax, right.ScreenRect.YMax));
+
+        world.Move(540f, 200f);
+        world.Context.Input.QueueWheel(-1f);
+        world.Step();
+        Assert.Equal((1160f, 1260f), (left.ScreenRect.YMax, right.ScreenRect.YMax));
+    }
 }

@@ -85,6 +85,59 @@ public sealed class GeneratedCacheTests : IDisposable
         Assert.Contains(reason, warning);
     }
 
+    /// <summary>Entries a start must neither hang on, nor read into memory without end, nor take in a shape the recipe does not make.</summary>
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "a link to /dev/zero", "it is not a regular file" },
+        { "a pipe", "it is not a regular file" },
+        { "larger than the recipe makes", "is larger than" },
+        { "a valid entry of the wrong length", "5 bytes where the recipe makes 8" },
+        { "a valid entry with a sample that is not a number", "a sample is not a finite number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void An_entry_that_is_no_plain_file_of_the_right_shape_is_made_again_once_with_a_warning(string entry, string reason)
+    {
+        var cache = Cache();
+        var path = cache.PathFor("picture E");
+        Directory.CreateDirectory(_folder);
+        switch (entry)
+        {
+            case "a link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+                break;
+            case "larger than the recipe makes":
+                using (var file = File.Create(path)) file.SetLength(1 << 20);
+                break;
+            case "a valid entry of the wrong length":
+                cache.GetOrMake("Pictures/F", "five bytes", Make);
+                File.Move(cache.PathFor("five bytes"), path);
+                break;
+            default:
+                cache.GetOrMake("Sounds/N", "a NaN", () => BitConverter.GetBytes(float.NaN));
+                File.Move(cache.PathFor("a NaN"), path);
+                break;
+        }
+        int madeBefore = _made;
+        bool floats = entry.Contains("sample", StringComparison.Ordinal);
+        float[] samples = [0.5f, -0.5f];
+        byte[] pixels = [9, 8, 7, 6, 5, 4, 3, 2];
+
+        for (int start = 0; start < 2; start++)
+        {
+            if (floats) Assert.Equal(samples, Cache().GetOrMake("Sounds/E", "picture E", () => { _made++; return samples; }));
+            else Assert.Equal(pixels, Cache().GetOrMake("Pictures/E", "picture E", pixels.Length, () => { _made++; return pixels; }));
+        }
+
+        Assert.Equal(1, _made - madeBefore);
+        var warning = Assert.Single(Warnings);
+        Assert.Contains(path, warning);
+        Assert.Contains(reason, warning);
+        Assert.Equal(FileKind.Regular, RegularFile.EntryKind(path));
+    }
+
     [Fact]
     public void Samples_come_back_as_they_were_kept()
     {

@@ -1,0 +1,26 @@
+using Zorbel.Engine;
+using Zorbel.Game.Flow;
+using Zorbel.Game.MusicBox;
+
+namespace Zorbel.Bench;
+
+/// <summary>The music box of the measurements: ten kinds collected and seven characters sounding on the normal stage.</summary>
+public static class MusicBoxScene
+{
+    const float FrameTime = 1f / 60f;
+    static readonly int[] Codes = [1, 2, 3, 4, 5, 6, 9];
+
+    public static SoundUIController Open(EngineContext context)
+    {
+        RunScene.LoadGame(context);
+        context.Tick(FrameTime);
+        for (int unit = 1; unit <= 10; unit++) Managers.Collection.Collect(unit);
+        var ui = Managers.Game.MainUI!;
+        ui.OnMusicBox();
+        var box = ui._musicBox;
+        var shelf = box._normalStage.Transform.Find("Codes")!;
+        for (int i = 0; i < Codes.Length; i++)
+            shelf.GetChild(Codes[i] - 1).GameObject.GetComponent<CodeButton>()!.DropOn(box.Units[i]!);
+        return box;
+    }
+}
