@@ -1,24 +1,58 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Plays what the engine's audio sources say they play. Each clip is loaded once as a sound;
-/// each source gets its own alias of it, so several sources play one clip over each other. Once
-/// per frame the device follows every source: a new play restarts its voice, volume and pitch
-/// follow, a looping voice that ran out starts again, a stopped source stops its voice, and a
-/// source that is gone releases its voice. Main thread only.
+/// Plays what the engine's audio sources say they play, through one Raylib audio stream that
+/// the engine's <see cref="AudioMixer"/> fills on the device's thread (so the master bus's
+/// limiter sees the whole sum). Once per frame the device follows every source: a new play
+/// starts its voice where the play's moment of real time falls in the output, volume, pitch and
+/// looping follow, a stopped source and one that is gone let their voice fade out. Main thread
+/// only, but for the mixer's rendering.
 /// </summary>
-public sealed class RaylibAudioDevice : IDisposable
+public sealed unsafe class RaylibAudioDevice : IDisposable
 {
-    readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The rate the game's sounds are made at, so most voices need no resampling; Raylib converts to the device's own.</summary>
+    public const int MixRate = 44100;
+
+    /// <summary>How far ahead of the frames already rendered a play of this moment is placed: room for a frame's lateness and the stream's buffers.</summary>
+    const double LeadSeconds = 0.06;
+
+    /// <summary>Outside this lead the clock map is set again (after a stall, a pause, or drift between the clocks).</summary>
+    const double LeastLeadSeconds = 0.01, MostLeadSeconds = 0.25;
+
+    /// <summary>Frames the stream asks for at a time: small, so the mix is never far ahead of the sound card.</summary>
+    const int StreamBufferFrames = 512;
+
+    static AudioMixer? s_mixer;
+
+    readonly AudioMixer _mixer;
+    readonly AudioStream _stream;
+    readonly Log _log;
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AudioSource> _live = new(ReferenceEqualityComparer.Instance);
     readonly List<AudioSource> _gone = new();
     bool _paused;
+    bool _mapped;
+    double _mapTime;
+    long _mapFrame;
 
-    RaylibAudioDevice() { }
+    RaylibAudioDevice(Log log)
+    {
+        _log = log;
+        _mixer = s_mixer = new AudioMixer(MixRate);
+        SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        _stream = LoadAudioStream(MixRate, 32, AudioMixer.Channels);
+        SetAudioStreamCallback(_stream, &Fill);
+        PlayAudioStream(_stream);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames) =>
+        s_mixer?.Render(new Span<float>(buffer, checked((int)frames * AudioMixer.Channels)));
 
     /// <summary>Opens the default sound device; null, with one info line, when there is none.</summary>
     public static RaylibAudioDevice? Open(Log log)
@@ -27,7 +61,7 @@ public sealed class RaylibAudioDevice : IDisposable
         SetTraceLogLevel(TraceLogLevel.None);
         AlsaMessages.Quiet(InitAudioDevice);
         SetTraceLogLevel(RaylibHost.TraceLevel);
-        if (IsAudioDeviceReady()) return new RaylibAudioDevice();
+        if (IsAudioDeviceReady()) return new RaylibAudioDevice(log);
         log.Info("No sound device found: the game runs silent.");
         return null;
     }
@@ -37,25 +71,15 @@ public sealed class RaylibAudioDevice : IDisposable
     {
         if (paused == _paused) return;
         _paused = paused;
-        foreach (var voice in _voices.Values)
-        {
-            if (paused && IsSoundPlaying(voice.Alias))
-            {
-                PauseSound(voice.Alias);
-                voice.Held = true;
-            }
-            else if (!paused && voice.Held)
-            {
-                ResumeSound(voice.Alias);
-                voice.Held = false;
-            }
-        }
+        _mixer.SetPaused(paused);
+        _mapped = false;
     }
 
     /// <summary>Starts, stops and tunes the voices as the sources say; nothing changes while paused.</summary>
-    public void Follow(AudioSystem audio)
+    public void Follow(AudioSystem audio, double now)
     {
         if (_paused) return;
+        MapClock(now);
         // Every frame: by index and into kept collections, so that following the sources makes no garbage.
         _live.Clear();
         var sources = audio.Sources;
@@ -69,69 +93,62 @@ public sealed class RaylibAudioDevice : IDisposable
             if (!_live.Contains(source)) _gone.Add(source);
         foreach (var gone in _gone)
         {
-            Release(_voices[gone]);
+            _mixer.Stop(_voices[gone].Mix);
             _voices.Remove(gone);
         }
     }
 
+    /// <summary>Real time to output frames: a moment maps to the frame the mix will reach about <see cref="LeadSeconds"/> after it is rendered up to now.</summary>
+    void MapClock(double now)
+    {
+        long rendered = _mixer.FramesRendered;
+        double lead = _mapped ? (_mapFrame + (now - _mapTime) * MixRate - rendered) / MixRate : 0;
+        if (_mapped && lead >= LeastLeadSeconds && lead <= MostLeadSeconds) return;
+        _mapTime = now;
+        _mapFrame = rendered + (long)(LeadSeconds * MixRate);
+        _mapped = true;
+    }
+
+    long FrameOf(double time) => _mapFrame + (long)Math.Round((time - _mapTime) * MixRate);
+
     void Follow(AudioSource source)
     {
         _voices.TryGetValue(source, out var voice);
-        if (!source.IsPlaying || source.Clip is not { } clip || clip.Samples.Length == 0)
+        if (!source.IsPlaying || !source.IsVoiced || source.Clip is not { } clip || clip.Samples.Length == 0)
         {
-            if (voice is not null && IsSoundPlaying(voice.Alias)) StopSound(voice.Alias);
+            if (voice is { Sounding: true })
+            {
+                _mixer.Stop(voice.Mix);
+                voice.Sounding = false;
+            }
             return;
         }
-        if (voice is null || voice.Clip != clip)
+        if (voice is null)
         {
-            if (voice is not null) Release(voice);
-            voice = new Voice { Clip = clip, Alias = LoadSoundAlias(SoundOf(clip)) };
+            voice = new Voice();
             _voices[source] = voice;
         }
-        if (voice.Volume != source.Volume) SetSoundVolume(voice.Alias, voice.Volume = source.Volume);
-        if (voice.Pitch != source.Pitch) SetSoundPitch(voice.Alias, voice.Pitch = source.Pitch);
-        if (voice.PlayVersion != source.PlayVersion)
+        if (voice.PlayVersion != source.PlayVersion || !voice.Sounding)
         {
             voice.PlayVersion = source.PlayVersion;
-            PlaySound(voice.Alias);
+            voice.Sounding = true;
+            (voice.Volume, voice.Pitch, voice.Loop) = (source.Volume, source.Pitch, source.Loop);
+            _mixer.Start(voice.Mix, clip, source.Volume, source.Pitch, source.Loop, FrameOf(source.PlayTime));
         }
-        else if (source.Loop && !IsSoundPlaying(voice.Alias))
+        else if (voice.Volume != source.Volume || voice.Pitch != source.Pitch || voice.Loop != source.Loop)
         {
-            PlaySound(voice.Alias);
+            (voice.Volume, voice.Pitch, voice.Loop) = (source.Volume, source.Pitch, source.Loop);
+            _mixer.Set(voice.Mix, source.Volume, source.Pitch, source.Loop);
         }
-    }
-
-    Sound SoundOf(AudioClip clip)
-    {
-        if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        sound = LoadSound(clip);
-        _sounds[clip] = sound;
-        return sound;
-    }
-
-    static unsafe Sound LoadSound(AudioClip clip)
-    {
-        var pcm = new short[clip.Samples.Length];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.Frequency, SampleSize = 16, Channels = 1, Data = data };
-            return LoadSoundFromWave(wave);
-        }
-    }
-
-    static void Release(Voice voice)
-    {
-        StopSound(voice.Alias);
-        UnloadSoundAlias(voice.Alias);
     }
 
     public void Dispose()
     {
-        foreach (var voice in _voices.Values) Release(voice);
-        _voices.Clear();
-        foreach (var sound in _sounds.Values) UnloadSound(sound);
-        _sounds.Clear();
+        StopAudioStream(_stream);
+        UnloadAudioStream(_stream);
         CloseAudioDevice();
+        s_mixer = null;
+        float lowest = _mixer.Limiter.LowestGain;
+        if (lowest < 1f) _log.Info($"The master bus held the loudest mix {-20 * MathF.Log10(lowest):F1} dB down to keep it from clipping.");
     }
 }

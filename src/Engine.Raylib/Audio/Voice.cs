@@ -1,16 +1,14 @@
-using Raylib_cs;
-
 namespace Zorbel.Engine.Raylib;
 
-/// <summary>The sound device's side of one audio source: an alias of its clip's sound and what was last applied to it.</summary>
+/// <summary>The sound device's side of one audio source: its voice in the mixer and what was last applied to it.</summary>
 internal sealed class Voice
 {
-    public required AudioClip Clip { get; init; }
-    public required Sound Alias { get; init; }
+    public MixVoice Mix { get; } = new();
     public int PlayVersion { get; set; } = -1;
-    public float Volume { get; set; } = -1f;
-    public float Pitch { get; set; } = -1f;
+    public float Volume { get; set; }
+    public float Pitch { get; set; }
+    public bool Loop { get; set; }
 
-    /// <summary>Paused by the device while the app is in the background, to go on when it returns.</summary>
-    public bool Held { get; set; }
+    /// <summary>The voice was started and not stopped since; a source that stopped starts it afresh.</summary>
+    public bool Sounding { get; set; }
 }

@@ -100,7 +100,7 @@ public sealed class RaylibHost : IDisposable
         _readoutSwitch.Follow(_context.Input);
         if (_fullScreenSwitch.Follow(_context.Input)) _window.Switch();
         _audio?.SetPaused(_context.App.IsPaused);
-        _audio?.Follow(_context.Audio);
+        _audio?.Follow(_context.Audio, _context.Clock.UnscaledTime);
         _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _readoutSwitch.On ? Readout.Text : null);
     }
 

@@ -41,14 +41,31 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// Whether a sound device lets this play be heard. A play over the cap of voices of one clip
+    /// (<see cref="AudioSystem.MaxVoicesPerClip"/>) still plays for the game, silently.
+    /// </summary>
+    public bool IsVoiced { get; private set; }
+
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; internal set; }
 
     /// <summary>Bumped by every <see cref="Play"/>; a sound device restarts its voice when it changes.</summary>
     public int PlayVersion { get; private set; }
 
+    /// <summary>The moment of real time (<see cref="GameClock.UnscaledTime"/>) the last play belongs to; a sound device starts the clip where that moment falls in its output.</summary>
+    public double PlayTime { get; private set; }
+
     /// <summary>Starts the clip from its beginning (restarting it when already playing). Refused with an error line without a clip or on a hidden or disabled source.</summary>
-    public void Play()
+    public void Play() => PlayAt(EngineContext.Current.Clock.UnscaledTime);
+
+    /// <summary>
+    /// <see cref="Play"/>, for a moment of real time a little before now, such as a beat that a
+    /// routine woke up for on the first frame after it: the sound device starts the clip where
+    /// that moment falls in its output, so sounds timed by a clock keep their spacing whatever
+    /// the frames do. A moment later than now is taken as now.
+    /// </summary>
+    public void PlayAt(double unscaledTime)
     {
         if (Clip is null)
         {
@@ -60,10 +77,14 @@ public sealed class AudioSource : Component
             EngineContext.Current.Log.Error($"AudioSource on '{GameObject.Name}' can't play '{Clip.Name}' while it is hidden or disabled.");
             return;
         }
+        var context = EngineContext.Current;
+        var audio = context.Audio;
+        IsVoiced = audio.AdmitVoice(this);
+        PlayTime = Math.Min(unscaledTime, context.Clock.UnscaledTime);
         Time = 0f;
         IsPlaying = true;
         PlayVersion++;
-        EngineContext.Current.Audio.RecordPlay(this);
+        audio.RecordPlay(this);
     }
 
     public void Stop()

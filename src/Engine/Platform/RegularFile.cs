@@ -56,16 +56,28 @@ public static class RegularFile
             case FileKind.Other: throw new InvalidDataException($"{path} is not a regular file.");
         }
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        if (stream.Length > maxBytes) throw TooLarge(path, maxBytes);
-        // The file can grow while it is read, so the limit holds for what is read, not for the length seen.
-        var buffer = new MemoryStream((int)stream.Length);
+        long length = stream.Length;
+        if (length > maxBytes) throw TooLarge(path, maxBytes);
+        // Read straight into an array of the length seen, as the cache reads megabytes at every start.
+        var bytes = new byte[length];
+        int filled = 0, read;
+        while (filled < bytes.Length && (read = stream.Read(bytes, filled, bytes.Length - filled)) > 0) filled += read;
+        if (filled < bytes.Length) return bytes[..filled];
+        int next = stream.ReadByte();
+        if (next < 0) return bytes;
+        // The file grew while it was read, so the limit holds for what is read, not for the length seen.
+        var buffer = new MemoryStream();
+        buffer.Write(bytes);
+        buffer.WriteByte((byte)next);
         var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        do
         {
-            if (buffer.Length + read > maxBytes) throw TooLarge(path, maxBytes);
+            if (buffer.Length > maxBytes) throw TooLarge(path, maxBytes);
+            read = stream.Read(chunk, 0, chunk.Length);
             buffer.Write(chunk, 0, read);
         }
+        while (read > 0);
+        if (buffer.Length > maxBytes) throw TooLarge(path, maxBytes);
         return buffer.ToArray();
     }
 

@@ -136,4 +136,21 @@ public class AudioSourceTests
         Assert.False(templateSource.IsPlaying);
         Assert.True(EngineObject.Instantiate(template).GetComponent<AudioSource>()!.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(-1.0, 0.5)]
+    [InlineData(0.0, 1.0)]
+    [InlineData(2.0, 1.0)]
+    public void A_play_keeps_the_moment_it_belongs_to_and_one_set_later_than_now_belongs_to_now(double fromNow, double playTime)
+    {
+        using var world = new TestWorld();
+        world.Step(60);
+        // After 60 frames of 1/60 s the real-time clock reads 1 s.
+        var source = Speaker();
+        source.Clip = OneSecond();
+        source.PlayAt(1.0 + fromNow * 0.5);
+        Assert.Equal(playTime, source.PlayTime, 6);
+        source.Play();
+        Assert.Equal(1.0, source.PlayTime, 6);
+    }
 }

@@ -1,0 +1,3 @@
+namespace Zorbel.Engine;
+
+internal enum MixCommandKind { Start, Set, Stop, Pause, Resume }
