@@ -163,7 +163,7 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>The hub's per-frame step: the road scrolls while running, the board takes drags while merging.</summary>
+    /// <summary>The hub's per-frame step: the road scrolls while running, the board takes drags while merging, the battle's clock runs.</summary>
     internal void OnUpdate()
     {
         switch (_state)
@@ -173,6 +173,9 @@ public sealed partial class GameManager
                 break;
             case GameState.Merge:
                 UpdateMerging();
+                break;
+            case GameState.Battle:
+                _battle.Step(Time.DeltaTime);
                 break;
         }
     }
