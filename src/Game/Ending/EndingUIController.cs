@@ -5,6 +5,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
+using Zorbel.Game.Kit;
 using Zorbel.Game.Services;
 using static Zorbel.Game.Tables.Protocol;
 
@@ -37,6 +38,9 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     internal Text _goldTxt = null!;
     internal Transform _goldTarget = null!;
     internal Transform _goldSource = null!;
+
+    /// <summary>Tells the player when a rewarded advertisement brought no reward; set by the scene content.</summary>
+    internal BriefNote _note = null!;
     int _fixedGold;
     // The counter's text while it holds the old amount, made once a payment rather than every frame.
     string _fixedGoldText = "";
@@ -94,7 +98,8 @@ public sealed class EndingUIController : Behaviour, IUpdatable
 
     /// <summary>
     /// Pays <paramref name="gold"/> once the player has watched a rewarded advertisement; nothing
-    /// when this showing has paid. The reward pays only if it comes back to the same showing.
+    /// when this showing has paid. The reward pays only if it comes back to the same showing; when
+    /// none comes (none ready, or closed early), the note says so beside the shaken reward button.
     /// </summary>
     public void GetRewardGold(int gold)
     {
@@ -103,6 +108,10 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         ADMob.Instance.ShowRewardedAd(() =>
         {
             if (showing == _showing && IsActiveAndEnabled) GetGold(gold);
+        }, miss =>
+        {
+            // The reward button stays open, so another press asks again at the same stopped multiplier.
+            if (showing == _showing && IsActiveAndEnabled && !_getGold) _note.Refuse(RewardNotes.For(miss), _roulette._rewardButton.Transform);
         });
     }
 
@@ -111,6 +120,7 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     {
         if (_getGold) return;
         _getGold = true;
+        _roulette.CloseReward();
         _fixedGold = Managers.Game.Gold;
         _fixedGoldText = _fixedGold.ToString(CultureInfo.InvariantCulture);
         _earnedGold = gold;
