@@ -12,9 +12,9 @@ namespace Zorbel.Game.MainScreen;
 /// new-unit pop-up through its own close, the run-over pop-up through its retry, which is its
 /// only way out, the collection book's large picture before the book), then a unit in hand on
 /// the board (put back), then the music box (a tile picked there is let go first); with nothing
-/// open in Ready it opens the settings. The main action (Space, Start) in Ready, with nothing
-/// open, starts the run as a tap on the road does. E in the music box saves its mix. During a
-/// run the arrows and the D-pad steer, so the keyboard and pad focus stands aside.
+/// open in Ready it opens the settings. The main action (Space, the pad's Start) in Ready, with
+/// nothing over the road, starts the run as a tap on the road does. E in the music box saves its
+/// mix. During a run the arrows and the D-pad steer, so the keyboard and pad focus stands aside.
 /// </summary>
 public sealed class MainScreenKeys : Behaviour, IUpdatable
 {
@@ -24,9 +24,12 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
     public void Update()
     {
         EngineContext.Current.Ui.Focus.Suspended = Managers.Game.State == GameState.Running;
-        if (PlayerControls.Back) Back(_mainUI);
-        else if (Input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
-        else if (PlayerControls.MainAction && IsReadyAndClear(_mainUI)) StartRun();
+        // Behind the main screen's own overlays the keys are still the screen's; behind anything else, not.
+        var input = EngineContext.Current.Input;
+        if (input.IsCaptured && !_mainUI.HasTheKeys) return;
+        if (PlayerControls.Back(input)) Back(_mainUI);
+        else if (input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
+        else if (!input.IsCaptured && PlayerControls.MainAction(input) && Managers.Game.State == GameState.Ready) Managers.Game.ChibiController?.StartRun();
     }
 
     static void Back(MainUIController mainUI)
@@ -49,15 +52,4 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
     /// <summary>The collection book's large picture goes first, back to the book's list.</summary>
     static bool CloseLargePicture(MainUIController mainUI) =>
         mainUI.IsShowing(mainUI._popUpCollectionUI) && mainUI._popUpCollectionUI.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
-
-    static bool IsReadyAndClear(MainUIController mainUI) =>
-        Managers.Game.State == GameState.Ready && mainUI.IsClearForTheRoad;
-
-    /// <summary>The crowd's own start, so the runners break into their run; not while an interstitial is on screen, as for a tap.</summary>
-    internal static void StartRun()
-    {
-        var crowd = Managers.Game.ChibiController;
-        if (crowd is null || crowd.IsInterAdShowing()) return;
-        crowd.StartRun();
-    }
 }

@@ -39,7 +39,7 @@ internal static class ReadyScreenBuilder
         var sign = hint.AddComponent<InputDeviceSign>();
         sign._keys = tap.GameObject;
         sign._pad = press.GameObject;
-        hint.AddComponent<RoadStartFocus>()._mainUI = controller;
+        hint.AddComponent<RoadStartFocus>();
 
         var notice = UiKit.Label("SaveNotice", t, new Vector2(540f, 1490f), new Vector2(980f, 220f), "", 40f, outline: 4f);
         notice.GameObject.AddComponent<SaveNotice>()._text = notice;

@@ -7,14 +7,11 @@ namespace Zorbel.Game.MainScreen;
 
 /// <summary>
 /// The Ready screen's hint "Tap to start" as the place where the keyboard and pad focus starts:
-/// Enter or A on it starts the run as a tap on the road does, while nothing is open over the
-/// road. It sits on the hint, which shows only on the Ready screen.
+/// Enter or A on it starts the run as a tap on the road does. It sits on the hint, which shows
+/// only on the Ready screen.
 /// </summary>
 public sealed class RoadStartFocus : Behaviour, IFocusTargetSource
 {
-    /// <summary>The main screen (set by the scene content).</summary>
-    internal MainUIController _mainUI = null!;
-
     static FocusNavigator Focus => EngineContext.Current.Ui.Focus;
 
     protected override void OnEnable() => Focus.AddSource(this);
@@ -22,9 +19,10 @@ public sealed class RoadStartFocus : Behaviour, IFocusTargetSource
 
     public void AddTargets(List<FocusTarget> targets)
     {
-        if (Managers.Game.State != GameState.Ready || !_mainUI.IsClearForTheRoad) return;
+        // Anything open over the road covers the hint, and the focus passes over what is covered.
+        if (Managers.Game.State != GameState.Ready) return;
         targets.Add(new FocusTarget(GameObject, RectTransform.Of(GameObject).ScreenRect, IsDefault: true));
     }
 
-    public void Press(object key) => MainScreenKeys.StartRun();
+    public void Press(object key) => Managers.Game.ChibiController?.StartRun();
 }

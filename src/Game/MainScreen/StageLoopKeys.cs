@@ -20,17 +20,16 @@ public sealed class StageLoopKeys : Behaviour, IUpdatable
     internal readonly List<Button> _meleeButtons = new();
     internal readonly List<Button> _rangedButtons = new();
 
-    /// <summary>The main screen beside it (set by the scene content).</summary>
-    internal MainUIController _mainUI = null!;
-
     readonly PointerEventData _keyPress = new();
 
     public void Update()
     {
-        if (_mainUI.IsPopUpOpen || _mainUI.IsReviewShown || _mainUI.IsMusicBoxShown) return;
-        if (PlayerControls.MainAction) Press(_mainActions);
-        if (PlayerControls.BuyMelee) Press(_meleeButtons);
-        if (PlayerControls.BuyRanged) Press(_rangedButtons);
+        // Nothing over the screens (a pop-up, the music box, an advertisement) lets the keys through.
+        var input = EngineContext.Current.Input;
+        if (input.IsCaptured) return;
+        if (PlayerControls.MainAction(input)) Press(_mainActions);
+        if (PlayerControls.BuyMelee(input)) Press(_meleeButtons);
+        if (PlayerControls.BuyRanged(input)) Press(_rangedButtons);
     }
 
     /// <summary>Clicks the first of <paramref name="buttons"/> that is shown and takes clicks.</summary>
