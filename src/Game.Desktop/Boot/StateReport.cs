@@ -9,7 +9,7 @@ namespace Zorbel.Desktop.Boot;
 /// The game's state as one JSON object, for tools and tests that run the game from outside:
 /// frame, state, stage, stageText, gold, units and enemies (15 codes each), crowd (runners in the
 /// crowd), collected (collected unit codes), errors (the error lines logged) and fault (the
-/// start-up step that met a content fault, or null). Reads the hub without creating it.
+/// start-up step that met a content fault, or the scene that could not be built, or null). Reads the hub without creating it.
 /// </summary>
 public static class StateReport
 {
@@ -33,7 +33,7 @@ public static class StateReport
             game?.RunnerCount ?? 0,
             hub?.CollectionRegistry.Collected.Where(static p => p.Value).Select(static p => p.Key).Order().ToArray() ?? [],
             context.Log.Errors.Select(static l => l.Text).ToArray(),
-            hub?.Fault);
+            hub?.Fault ?? context.Scenes.BuildFault);
         return JsonSerializer.Serialize(snapshot, s_json);
     }
 

@@ -12,7 +12,6 @@ namespace Zorbel.Game.Ending;
 /// and the amount under it is shown live. The no-thanks button (child 1) appears after 3 s of
 /// real time. Each ending starts the sweep where the last one stopped. Main thread only.
 /// </summary>
-#pragma warning disable IDE1006 // the design names these members
 public sealed class Roulette_Bar : Behaviour
 {
     const float NothanksDelaySeconds = 3f;
@@ -24,7 +23,6 @@ public sealed class Roulette_Bar : Behaviour
 
     /// <summary>The multiplier under the needle.</summary>
     public float value;
-#pragma warning restore IDE1006
 
     internal float _speed;
     internal Text _text = null!;

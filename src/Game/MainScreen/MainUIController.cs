@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorbel.Game.Kit;
 using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
@@ -147,12 +148,8 @@ public sealed class MainUIController : Behaviour
         if (soundOn) Managers.Sound.SpawnSound(ClickSound);
     }
 
-    /// <summary>Refreshes the gold label; called whenever the gold changes.</summary>
-    public void ChangeGoldText()
-    {
-        var label = _goldUI.GetComponentInChildren<Text>(true);
-        if (label is not null) label.Value = Managers.Game.Gold.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>Hands the gold to its counter; called whenever the gold changes. A counter that holds for a payment shows it once it lets go.</summary>
+    public void ChangeGoldText() => _goldUI.GetComponentInChildren<GoldCounter>(true)?.Show(Managers.Game.Gold);
 
     /// <summary>
     /// Refreshes the stage label and, unless the player has been sent to the review already,

@@ -144,6 +144,41 @@ public sealed class EndingTests : IDisposable
         Assert.True(_world.Log.Contains("Interstitial ad is not ready yet.", LogLevel.Error));
     }
 
+    [Fact]
+    public void The_gold_counter_holds_the_old_amount_while_the_coins_fly_and_then_counts_up_to_the_new_one()
+    {
+        Start();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+
+        MainScreenSteps.Click(_world, EndingScreen.Nothanks);
+        var shown = new List<string>();
+        for (int i = 0; i < 11; i++)
+        {
+            _world.Step(15);
+            shown.Add(EndingScreen.GoldCounter);
+        }
+
+        Assert.Equal("200 200 200 200 200 200 250 300 350 399 400", string.Join(" ", shown));
+    }
+
+    [Fact]
+    public void Gold_that_comes_while_the_counter_holds_waits_and_the_counter_ends_on_the_whole_amount()
+    {
+        Start();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+
+        MainScreenSteps.Click(_world, EndingScreen.Nothanks);
+        _world.Step(30);
+        Managers.Game.EarnGold(50);
+        _world.Step(1);
+        string held = EndingScreen.GoldCounter;
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.Equal(("200", "450", 450), (held, EndingScreen.GoldCounter, Managers.Game.Gold));
+    }
+
     [Theory]
     [InlineData(GameState.Win, false, 400, 1, 2)]
     [InlineData(GameState.Win, true, 1200, 1, 2)]
