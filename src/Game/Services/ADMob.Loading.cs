@@ -94,8 +94,10 @@ public sealed partial class ADMob
             if (ad is null)
             {
                 _log.Error(texts.LoadFailed + (error?.ToString() ?? "no advertisement"));
+                LoadAgainLater(format, reload);
                 return;
             }
+            LoadFilled(format);
             _log.Info(texts.Loaded + ad.GetResponseInfo());
             keep(ad);
             AttachLogging(ad, texts, queueClose: format == AdFormat.Interstitial);
