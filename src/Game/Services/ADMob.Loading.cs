@@ -93,8 +93,7 @@ public sealed partial class ADMob
         {
             if (ad is null)
             {
-                _log.Error(texts.LoadFailed + (error?.ToString() ?? "no advertisement"));
-                LoadAgainLater(format, reload);
+                LoadFailed(format, texts.LoadFailed + (error?.ToString() ?? "no advertisement"), reload);
                 return;
             }
             LoadFilled(format);

@@ -26,11 +26,17 @@ public sealed partial class ADMob
         return TimeSpan.FromSeconds(Math.Min(seconds, LongestRetry.TotalSeconds));
     }
 
-    /// <summary>On the service's thread: counts the failure and has the main thread load again once the wait is over.</summary>
-    void LoadAgainLater(AdFormat format, Action load)
+    /// <summary>
+    /// On the service's thread: logs and counts the failure and has the main thread load again once
+    /// the wait is over. Only the first failure of a row is an error; the tries after it that fail
+    /// too are told at info level, so a session without fill does not keep adding errors.
+    /// </summary>
+    void LoadFailed(AdFormat format, string line, Action load)
     {
         int failures = _failuresInARow.GetValueOrDefault(format) + 1;
         _failuresInARow[format] = failures;
+        if (failures == 1) _log.Error(line);
+        else _log.Info(line);
         var delay = RetryDelay(failures);
         _log.Info(string.Format(CultureInfo.InvariantCulture, "The {0} advertisement loads again in {1} s.", format, delay.TotalSeconds));
         _mainThread.Enqueue(() => StartCoroutine(coLoadAgain(delay, load)));

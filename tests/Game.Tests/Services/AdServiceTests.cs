@@ -248,6 +248,8 @@ public sealed class AdServiceTests : IDisposable
         _world.Step(5);
 
         Assert.Equal(4, starts.Count);
+        Assert.Equal([LogLevel.Error, LogLevel.Info, LogLevel.Info, LogLevel.Info],
+            _world.Log.Recent.Where(l => l.Text.StartsWith("Rewarded ad failed to load", StringComparison.Ordinal)).Take(4).Select(l => l.Level));
         Assert.All(gaps.Zip([120, 240, 480]), g => Assert.InRange(g.First, g.Second, g.Second + 3));
         Assert.Equal(["The Rewarded advertisement loads again in 2 s.", "The Rewarded advertisement loads again in 4 s.", "The Rewarded advertisement loads again in 8 s.", "The Rewarded advertisement loads again in 16 s."], waits);
         Assert.Equal("The Rewarded advertisement loads again in 2 s.", _world.Log.Recent.Last(l => l.Text.StartsWith("The Rewarded advertisement", StringComparison.Ordinal)).Text);
