@@ -38,7 +38,7 @@ internal static class MergePanelBuilder
         var t = screen.Transform;
 
         var normal = PurchaseButton("Normal", t, NormalPosition, ArtCatalog.ButtonBlue, ArtCatalog.Unit(UnitCodes.First), "Melee", "B", panel.PurchaseNormalUnit);
-        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranged", "R", panel.PurchaseRangedUnit);
+        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranger", "R", panel.PurchaseRangedUnit);
         var battle = BattleButton(t, panel.StartBattle);
 
         panel._normalBtn = normal.GameObject;
