@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
+using Zorbel.Assets.Audio;
+using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
 using Zorbel.Game.MainScreen;
 using Zorbel.Game.Tables;
@@ -31,6 +33,10 @@ internal static class MergePanelBuilder
     public static readonly Vector2 BattlePosition = new(540f, RowY);
     public static readonly Vector2 RangedPosition = new(900f, RowY);
 
+    /// <summary>The panel's note sits just over the row, in the gap under the board's nearest row.</summary>
+    static readonly Vector2 NotePosition = new(540f, RowY + PurchaseSize.Y / 2f + 62f);
+    const float NoteWidth = 760f;
+
     public readonly record struct Parts(MergingUIController Panel, Button Normal, Button Ranged, Button Battle);
 
     public static Parts Build(Transform parent)
@@ -47,6 +53,7 @@ internal static class MergePanelBuilder
 
         panel._normalBtn = normal.GameObject;
         panel._rangedBtn = ranged.GameObject;
+        panel._note = UiKit.Note(t, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
         return new Parts(panel, normal, ranged, battle);
     }
 

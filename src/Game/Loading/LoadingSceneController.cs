@@ -24,12 +24,10 @@ public sealed class LoadingSceneController : Behaviour
 
     const float FadeSpeed = 3f;
 
-#pragma warning disable IDE1006 // the design names these fields
     static readonly ContextLocal<LoadingSceneController> instance = new();
     internal CanvasGroup canvasGroup = null!;
     internal Image progressBar = null!;
     internal string loadSceneName = "";
-#pragma warning restore IDE1006
 
     /// <summary>The one loading screen: the stored one, else the first in the loaded scenes, else one made from the template.</summary>
     public static LoadingSceneController Instance

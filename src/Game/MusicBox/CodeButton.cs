@@ -21,7 +21,6 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
     const int LiftedOrder = 2;
     const float PickedScale = 1.15f;
 
-#pragma warning disable IDE1006 // the design names these fields
     internal int _code;
     bool _isReward;
     bool _isNew;
@@ -30,7 +29,6 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
     bool _playing;
     internal bool _isHorror;
     SoundController? _selectedObject;
-#pragma warning restore IDE1006
 
     public int Code => _code;
 

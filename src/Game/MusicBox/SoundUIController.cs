@@ -23,7 +23,6 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     const string ShelfName = "Codes";
     const float MessageSeconds = 6f;
 
-#pragma warning disable IDE1006 // the design names these fields
     internal Image _gage = null!;
     float _currentTime = 4f;
     bool _playing;
@@ -31,7 +30,6 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     readonly SoundController?[] _units = new SoundController?[SlotCount];
     internal float _beatInterval = 4.8f;
     Coroutine? _co;
-#pragma warning restore IDE1006
 
     /// <summary>The stages of the two looks; the scene content sets them, the normal one shown first.</summary>
     internal GameObject _normalStage = null!;

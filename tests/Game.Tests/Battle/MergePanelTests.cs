@@ -174,6 +174,46 @@ public sealed class MergePanelTests : IDisposable
         Assert.Equal(1000, Managers.Game.Gold);
     }
 
+    /// <summary>
+    /// A full board (even with free units and gold) or a short purse with no advertisement to
+    /// offer: the press or key changes nothing, as designed, and is answered by a shake of its
+    /// button that ends where it began, the refusal sound and a note that fades.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Normal", null, "The board is full")]
+    [InlineData(true, "Ranged", null, "The board is full")]
+    [InlineData(true, "Normal", KeyCode.B, "The board is full")]
+    [InlineData(false, "Normal", null, "Not enough gold")]
+    [InlineData(false, "Ranged", KeyCode.R, "Not enough gold")]
+    public void A_press_that_cannot_buy_shakes_its_button_sounds_and_says_why(bool fullBoard, string kind, KeyCode? key, string note)
+    {
+        _world.AddClip("Denied", 0.1f);
+        int gold = fullBoard ? 1000 : 99;
+        var panel = StartMerging(gold, normalFree: fullBoard ? 2 : 0, rangedFree: fullBoard ? 2 : 0,
+            board: fullBoard ? Enumerable.Repeat(1, 15).ToArray() : null);
+        var button = kind == "Normal" ? panel._normalBtn : panel._rangedBtn;
+        var rest = button.Transform.LocalPosition;
+        int frame = _world.Context.Clock.FrameCount;
+
+        if (key is { } k) MainScreenSteps.PressKey(_world, k);
+        else Click(button);
+        _world.Step(4);
+        float swing = button.Transform.LocalPosition.X - rest.X;
+        string shown = panel._note.Shown;
+        _world.Step(30);
+        var after = button.Transform.LocalPosition;
+        _world.Step(5 * 60);
+
+        Assert.Equal(note, shown);
+        Assert.InRange(Math.Abs(swing), 0.5f, 14f);
+        Assert.Equal(rest, after);
+        Assert.Equal(1, MainScreenSteps.Played(_world, "Denied", frame));
+        Assert.Equal(1, _world.Log.Recent.Count(l => l.Text == "The player is told: " + note));
+        Assert.Equal("", panel._note.Shown);
+        Assert.Equal((gold, 100, 100), (Managers.Game.Gold, panel.NormalCost, panel.RangedCost));
+        Assert.Equal(fullBoard ? 15 : 0, UnitsOnBoard);
+    }
+
     [Fact]
     public void Ten_presses_in_one_frame_buy_no_more_than_the_free_units_and_the_gold_allow()
     {
