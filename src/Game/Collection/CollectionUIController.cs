@@ -109,18 +109,14 @@ public sealed class CollectionUIController : Behaviour
         locked.GameObject.SetActive(!isCollected);
         hp.Value = unit.maxHp.ToString(CultureInfo.InvariantCulture);
         attack.Value = unit.attack.ToString(CultureInfo.InvariantCulture);
-        name.Value = EntryName(code);
+        name.Value = UnitCodes.Name(code);
         return true;
     }
 
-    /// <summary>The name a card shows: its kind and level, as "Melee 3".</summary>
-    public static string EntryName(int code) =>
-        (code < UnitCodes.Ranger ? "Melee " : "Ranger ") + UnitCodes.Level(code).ToString(CultureInfo.InvariantCulture);
-
     /// <summary>How a unit not yet collected is come by: bought at level 1, merged from two of the level below after that.</summary>
     public static string HowToCollect(int code) => UnitCodes.Level(code) <= 1
-        ? $"Buy a {EntryName(code)} to collect it."
-        : $"Merge two {EntryName(code - 1)} on the board to collect {EntryName(code)}.";
+        ? $"Buy a {UnitCodes.Name(code)} to collect it."
+        : $"Merge two {UnitCodes.Name(code - 1)} on the board to collect {UnitCodes.Name(code)}.";
 
     /// <summary>
     /// An entry's picture was tapped: a collected unit says its name and shows its large picture;
