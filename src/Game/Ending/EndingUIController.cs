@@ -36,6 +36,9 @@ public sealed class EndingUIController : Behaviour
     internal GoldCounter _goldCounter = null!;
     internal Transform _goldTarget = null!;
     internal Transform _goldSource = null!;
+
+    /// <summary>Tells the player when a rewarded advertisement brought no reward; set by the scene content.</summary>
+    internal BriefNote _note = null!;
     int _earnedGold;
     bool _getGold;
 
@@ -85,7 +88,8 @@ public sealed class EndingUIController : Behaviour
 
     /// <summary>
     /// Pays <paramref name="gold"/> once the player has watched a rewarded advertisement; nothing
-    /// when this showing has paid. The reward pays only if it comes back to the same showing.
+    /// when this showing has paid. The reward pays only if it comes back to the same showing; when
+    /// none comes (none ready, or closed early), the note says so beside the shaken reward button.
     /// </summary>
     public void GetRewardGold(int gold)
     {
@@ -94,6 +98,10 @@ public sealed class EndingUIController : Behaviour
         ADMob.Instance.ShowRewardedAd(() =>
         {
             if (showing == _showing && IsActiveAndEnabled) GetGold(gold);
+        }, miss =>
+        {
+            // The reward button stays open, so another press asks again at the same stopped multiplier.
+            if (showing == _showing && IsActiveAndEnabled && !_getGold) _note.Refuse(RewardNotes.For(miss), _roulette._rewardButton.Transform);
         });
     }
 
@@ -102,6 +110,7 @@ public sealed class EndingUIController : Behaviour
     {
         if (_getGold) return;
         _getGold = true;
+        _roulette.CloseReward();
         _earnedGold = gold;
         // Nothing to fly for nothing, but the screen still goes back to Ready, so no player is left on it.
         if (gold > 0 && !FlyCoins(gold)) return;

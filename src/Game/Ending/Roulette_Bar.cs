@@ -17,6 +17,7 @@ public sealed class Roulette_Bar : Behaviour
     const float NothanksDelaySeconds = 3f;
     const float CentreZone = 60f;
     const float MiddleZone = 180f;
+    const float ClosedRewardAlpha = 0.45f;
 
     /// <summary>The needle.</summary>
     public Transform point = null!;
@@ -32,6 +33,10 @@ public sealed class Roulette_Bar : Behaviour
     int _source;
     internal EndingUIController _endingUI = null!;
 
+    /// <summary>The reward button and the group that dims it once the screen pays; set by the scene content.</summary>
+    internal Button _rewardButton = null!;
+    internal CanvasGroup _rewardGroup = null!;
+
     Coroutine? _sweep;
     Coroutine? _nothanks;
 
@@ -45,6 +50,8 @@ public sealed class Roulette_Bar : Behaviour
 
     protected override void OnEnable()
     {
+        _rewardButton.Interactable = true;
+        _rewardGroup.Alpha = 1f;
         _sweep = StartCoroutine(Roulette());
         _nothanks = StartCoroutine(ActiveNothanks());
     }
@@ -91,6 +98,17 @@ public sealed class Roulette_Bar : Behaviour
         StopCoroutine(_sweep);
         StopCoroutine(_nothanks);
         _endingUI.GetGold(_source);
+    }
+
+    /// <summary>
+    /// The screen pays: the needle stays where it is, and the reward button, which would offer an
+    /// amount no longer on the table, shows dimmed and takes no press until the next ending.
+    /// </summary>
+    public void CloseReward()
+    {
+        StopCoroutine(_sweep);
+        _rewardButton.Interactable = false;
+        _rewardGroup.Alpha = ClosedRewardAlpha;
     }
 
     /// <summary>The multiplier of the zone at needle position <paramref name="x"/>; a boundary belongs to the inner zone.</summary>

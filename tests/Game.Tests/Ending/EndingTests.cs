@@ -465,4 +465,73 @@ public sealed class EndingTests : IDisposable
         Assert.False(paidEarly);
         Assert.True(EndingScreen.Controller.HasPaid);
     }
+
+    [Fact]
+    public void An_advertisement_closed_before_its_reward_says_so_and_the_reward_button_asks_again_at_the_stopped_multiplier()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 1f);
+        _world.StartAds();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        HoldNeedleAt(0f);
+        int frame = Frame;
+
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        _world.CloseAd();
+        _world.Step(2);
+        string note = ending._note.Shown;
+        bool open = EndingScreen.Roulette._rewardButton.IsInteractable();
+        int denied = MainScreenSteps.Played(_world, "Denied", frame);
+
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        var again = HouseAdScreen.Showing?.Format;
+        _world.Step(70);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.Equal("No reward: the advertisement was closed before its end.", note);
+        Assert.True(open);
+        Assert.Equal(1, denied);
+        Assert.Equal(AdFormat.Rewarded, again);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
+        Assert.Equal(1, _world.Log.Recent.Count(l => l.Text.StartsWith("The player is told: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_reward_button_with_no_advertisement_ready_says_none_is_available_and_stays_usable()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        _world.Step(10);
+
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Step();
+
+        Assert.Equal("No advertisement is available now. Try again in a moment.", ending._note.Shown);
+        Assert.True(EndingScreen.Roulette._rewardButton.IsInteractable());
+        Assert.False(ending.HasPaid);
+    }
+
+    [Fact]
+    public void After_no_thanks_the_needle_stays_and_the_reward_button_is_dimmed_and_takes_no_press_until_the_next_ending()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+        var roulette = EndingScreen.Roulette;
+
+        MainScreenSteps.Click(_world, EndingScreen.Nothanks);
+        float stopped = roulette.point.LocalPosition.X;
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Step(30);
+        var duringCoins = (roulette.point.LocalPosition.X, roulette._rewardButton.IsInteractable(), roulette._rewardGroup.Alpha, ending._note.Shown, ADMob.Instance.IsRewardAdShowing);
+        _world.Step(EndingScreen.PayFrames);
+        EndingScreen.Show(_world, GameState.Lose);
+
+        Assert.Equal((stopped, false, 0.45f, "", false), duringCoins);
+        Assert.Equal(400, Managers.Game.Gold);
+        Assert.True(roulette._rewardButton.IsInteractable());
+        Assert.Equal(1f, roulette._rewardGroup.Alpha);
+    }
 }
