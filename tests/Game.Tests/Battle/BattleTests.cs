@@ -81,7 +81,11 @@ public sealed class BattleTests
         var bar = BoardField.Units[2].go!.Transform.GetChild(1);
         Assert.True(bar.GameObject.ActiveSelf);
         Assert.Equal(new Color(0f, 1f, 0f, 1f), bar.GetChild(0).GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!.Color);
+        var enemyFill = BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!;
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), enemyFill.Color);
+        // The sides differ in pattern too, not in colour alone.
+        Assert.Equal("HpBarFill", bar.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("HpBarFillEnemy", enemyFill.Sprite!.Name);
         Assert.Equal(3, field.SavedUnits[2]);
         Assert.Equal(1, field.Played("Click"));
         Assert.False(BoardField.Units[2].go!.GetComponentInChildren<TextMesh>(true)!.GameObject.ActiveSelf);
