@@ -12,7 +12,8 @@ using Zorbel.Tools;
 // on a blank screenshot; "soak [stages]" plays 100 stages with the bot and checks memory,
 // objects, errors and the save; "balance [games] [stages]" plays the stage table with the bot
 // and reports the difficulty and gold; "sound-check [--out DIR]" records the game's real output to
-// stage 3 and in the music box and reports its clipping, loudness and beats (see SoundCheck).
+// stage 3 and in the music box and reports its clipping, loudness and beats (see SoundCheck);
+// "sound-balance" measures the loudness of every generated sound by the kind it plays as.
 switch (args.FirstOrDefault())
 {
     case "contact-sheet":
@@ -45,6 +46,9 @@ switch (args.FirstOrDefault())
     case "colour-sheet":
         Environment.ExitCode = ColourSheet.Run(args[1..]);
         return;
+    case "sound-balance":
+        SoundBalance.Run();
+        return;
     case "sound-check":
         Environment.ExitCode = SoundCheck.Run(args[1..]);
         return;
@@ -52,5 +56,5 @@ switch (args.FirstOrDefault())
         AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");
         return;
 }
-Console.Error.WriteLine("tools: give one of contact-sheet, art-sheet, art-png, audio-report, audio-plot, mix-report, picture-diff, picture-check, colour-sheet, soak, balance, sound-check.");
+Console.Error.WriteLine("tools: give one of contact-sheet, art-sheet, art-png, audio-report, audio-plot, mix-report, picture-diff, picture-check, colour-sheet, soak, balance, sound-check, sound-balance.");
 Environment.ExitCode = 2;

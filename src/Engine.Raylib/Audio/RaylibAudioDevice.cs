@@ -9,8 +9,8 @@ namespace Zorbel.Engine.Raylib;
 /// Plays what the engine's audio sources say they play, through one Raylib audio stream that
 /// the engine's <see cref="AudioMixer"/> fills on the device's thread (so the master bus's
 /// limiter sees the whole sum). Once per frame the device follows every source: a new play
-/// starts its voice where the play's moment of real time falls in the output, volume, pitch and
-/// looping follow, a stopped source and one that is gone let their voice fade out. Main thread
+/// starts its voice where the play's moment of real time falls in the output, volume (times the
+/// source's mix gain), pitch and looping follow, a stopped source and one that is gone let their voice fade out. Main thread
 /// only, but for the mixer's rendering.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IDisposable
@@ -132,15 +132,17 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         {
             voice.PlayVersion = source.PlayVersion;
             voice.Sounding = true;
-            (voice.Volume, voice.Pitch, voice.Loop) = (source.Volume, source.Pitch, source.Loop);
-            _mixer.Start(voice.Mix, clip, source.Volume, source.Pitch, source.Loop, FrameOf(source.PlayTime));
+            (voice.Volume, voice.Pitch, voice.Loop) = (Level(source), source.Pitch, source.Loop);
+            _mixer.Start(voice.Mix, clip, voice.Volume, source.Pitch, source.Loop, FrameOf(source.PlayTime));
         }
-        else if (voice.Volume != source.Volume || voice.Pitch != source.Pitch || voice.Loop != source.Loop)
+        else if (voice.Volume != Level(source) || voice.Pitch != source.Pitch || voice.Loop != source.Loop)
         {
-            (voice.Volume, voice.Pitch, voice.Loop) = (source.Volume, source.Pitch, source.Loop);
-            _mixer.Set(voice.Mix, source.Volume, source.Pitch, source.Loop);
+            (voice.Volume, voice.Pitch, voice.Loop) = (Level(source), source.Pitch, source.Loop);
+            _mixer.Set(voice.Mix, voice.Volume, source.Pitch, source.Loop);
         }
     }
+
+    static float Level(AudioSource source) => source.Volume * source.MixGain;
 
     public void Dispose()
     {

@@ -9,6 +9,7 @@ public sealed class AudioSource : Component
 {
     AudioClip? _clip;
     float _volume = 1f;
+    float _mixGain = 1f;
     float _pitch = 1f;
 
     /// <summary>The clip to play; setting another one (or none) stops what is playing.</summary>
@@ -30,6 +31,16 @@ public sealed class AudioSource : Component
     {
         get => _volume;
         set => _volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    }
+
+    /// <summary>
+    /// The mix's gain for this source's kind of sound, on top of <see cref="Volume"/> (which is
+    /// the player's setting): how a game balances effects, music and voices. 1 by default, 0 to 4.
+    /// </summary>
+    public float MixGain
+    {
+        get => _mixGain;
+        set => _mixGain = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 4f);
     }
 
     /// <summary>Playback speed; a pitch of 2 plays the clip in half its length.</summary>
