@@ -18,8 +18,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     /// <summary>The rate the game's sounds are made at, so most voices need no resampling; Raylib converts to the device's own.</summary>
     public const int MixRate = 44100;
 
-    /// <summary>How far ahead of the frames already rendered a play of this moment is placed: room for a frame's lateness and the stream's buffers.</summary>
-    const double LeadSeconds = 0.06;
+    /// <summary>How far ahead of the frames already rendered a play of this moment is placed: room for a routine that wakes a frame late (16.7 ms) and for the stream asking in steps of <see cref="StreamBufferFrames"/> (11.6 ms).</summary>
+    const double LeadSeconds = 0.04;
 
     /// <summary>Outside this lead the clock map is set again (after a stall, a pause, or drift between the clocks).</summary>
     const double LeastLeadSeconds = 0.01, MostLeadSeconds = 0.25;
@@ -35,10 +35,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AudioSource> _live = new(ReferenceEqualityComparer.Instance);
     readonly List<AudioSource> _gone = new();
+    readonly MixClock _clock = new(MixRate, LeadSeconds, LeastLeadSeconds, MostLeadSeconds);
     bool _paused;
-    bool _mapped;
-    double _mapTime;
-    long _mapFrame;
 
     RaylibAudioDevice(Log log)
     {
@@ -72,14 +70,14 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         if (paused == _paused) return;
         _paused = paused;
         _mixer.SetPaused(paused);
-        _mapped = false;
+        _clock.Reset();
     }
 
     /// <summary>Starts, stops and tunes the voices as the sources say; nothing changes while paused.</summary>
     public void Follow(AudioSystem audio, double now)
     {
         if (_paused) return;
-        MapClock(now);
+        _clock.Follow(now, _mixer.FramesRendered);
         // Every frame: by index and into kept collections, so that following the sources makes no garbage.
         _live.Clear();
         var sources = audio.Sources;
@@ -97,19 +95,6 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
             _voices.Remove(gone);
         }
     }
-
-    /// <summary>Real time to output frames: a moment maps to the frame the mix will reach about <see cref="LeadSeconds"/> after it is rendered up to now.</summary>
-    void MapClock(double now)
-    {
-        long rendered = _mixer.FramesRendered;
-        double lead = _mapped ? (_mapFrame + (now - _mapTime) * MixRate - rendered) / MixRate : 0;
-        if (_mapped && lead >= LeastLeadSeconds && lead <= MostLeadSeconds) return;
-        _mapTime = now;
-        _mapFrame = rendered + (long)(LeadSeconds * MixRate);
-        _mapped = true;
-    }
-
-    long FrameOf(double time) => _mapFrame + (long)Math.Round((time - _mapTime) * MixRate);
 
     void Follow(AudioSource source)
     {
@@ -133,7 +118,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
             voice.PlayVersion = source.PlayVersion;
             voice.Sounding = true;
             (voice.Volume, voice.Pitch, voice.Loop) = (Level(source), source.Pitch, source.Loop);
-            _mixer.Start(voice.Mix, clip, voice.Volume, source.Pitch, source.Loop, FrameOf(source.PlayTime));
+            _mixer.Start(voice.Mix, clip, voice.Volume, source.Pitch, source.Loop, _clock.FrameOf(source.PlayTime));
         }
         else if (voice.Volume != Level(source) || voice.Pitch != source.Pitch || voice.Loop != source.Loop)
         {
