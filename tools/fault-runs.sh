@@ -124,7 +124,7 @@ echo "- before: $before"
 echo "- 3000 frames with \`--offline\` and the bot pressing: state $(field state "$save/offline.json"), stage $(field stageText "$save/offline.json"), gold $(field gold "$save/offline.json"); log: \`$(grep -m1 -E 'internet connection' "$save/zorbel.log" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-160)\`"
 "${game[@]}" --headless --autoplay --frames 6000 --save-dir "$save" --state "$save/online.json" >/dev/null 2>&1
 echo "- back online, 6000 frames: state $(field state "$save/online.json"), stage $(field stageText "$save/online.json"), gold $(field gold "$save/online.json"), errors: $(errors "$save/online.json")"
-echo "- in one game (a test's fake network): the connection goes and comes back; see tests/Game.Tests/UI/ConnectivityTests.cs"
+echo "- in one game (a test's fake network): the connection goes and comes back; see tests/Game.Tests/Loading/ConnectivityTests.cs"
 echo
 
 # 6. Every ads mode.

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zorbel.Engine;
-using Zorbel.Game.Content.Art;
-using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Caching;
+using Zorbel.Assets.Art;
+using Zorbel.Assets.Audio;
 
 namespace Zorbel.Bench;
 

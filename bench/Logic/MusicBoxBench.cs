@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zorbel.Engine;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
 using Zorbel.Game.MusicBox;
 
 namespace Zorbel.Bench;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Zorbel.Engine;
-using Zorbel.Game.Runner;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Bench;
 

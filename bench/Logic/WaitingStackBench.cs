@@ -1,6 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
-using Zorbel.Game.Content;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Bench;
 

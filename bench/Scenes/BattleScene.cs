@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Game.Flow;
+using static Zorbel.Game.Tables.Protocol;
 using Zorbel.Game.Battle;
-using Zorbel.Game.Core;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Bench;
 

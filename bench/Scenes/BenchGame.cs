@@ -1,5 +1,5 @@
 using Zorbel.Engine;
-using Zorbel.Game.Content;
+using Zorbel.Game.Scenes;
 
 namespace Zorbel.Bench;
 

@@ -1,5 +1,5 @@
 using Zorbel.Engine;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
 using Zorbel.Game.MusicBox;
 
 namespace Zorbel.Bench;

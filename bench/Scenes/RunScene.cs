@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
-using Zorbel.Game.Content;
-using Zorbel.Game.Core;
-using Zorbel.Game.Platform;
-using Zorbel.Game.Runner;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Run;
+using Zorbel.Game.Scenes;
+using Zorbel.StandIns;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Bench;
 

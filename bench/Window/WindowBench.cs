@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
-using Zorbel.Game.Content;
 using Zorbel.Generators.Caching;
+using Zorbel.Assets;
 
 namespace Zorbel.Bench;
 

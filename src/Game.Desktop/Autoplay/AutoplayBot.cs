@@ -1,10 +1,11 @@
 using System.Numerics;
-using Zorbel.Desktop.Running;
+using Zorbel.Desktop.InputFeeds;
 using Zorbel.Engine;
-using Zorbel.Game.Core;
-using Zorbel.Game.Platform;
-using Zorbel.Game.UI;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Battle;
+using Zorbel.Game.Ending;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Services;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Desktop.Autoplay;
 

@@ -1,4 +1,7 @@
-using Zorbel.Game.Core;
+
+
+
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Desktop.Autoplay;
 

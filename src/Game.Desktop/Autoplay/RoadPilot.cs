@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorbel.Engine;
-using Zorbel.Game.Runner;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Desktop.Autoplay;
 

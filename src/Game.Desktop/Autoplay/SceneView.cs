@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
 
 namespace Zorbel.Desktop.Autoplay;
 

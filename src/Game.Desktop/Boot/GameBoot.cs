@@ -1,9 +1,11 @@
 using Zorbel.Desktop.Options;
 using Zorbel.Engine;
-using Zorbel.Game.Content;
-using Zorbel.Game.Core;
-using Zorbel.Game.Platform;
 using Zorbel.Generators.Caching;
+using Zorbel.Assets;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Scenes;
+using Zorbel.Game.Tables;
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Boot;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Zorbel.Desktop.Running;
 
 namespace Zorbel.Desktop.Options;
 

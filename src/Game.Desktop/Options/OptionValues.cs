@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorbel.Game.Platform;
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Options;
 
@@ -14,16 +14,16 @@ public static class OptionValues
     public static string Path(string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionValueException("expected a path, got an empty value.") : value;
 
-    public static Game.Platform.AdsMode AdsMode(string value)
+    public static StandIns.AdsMode AdsMode(string value)
     {
         try { return AdsSettingsFile.ParseMode(value); }
         catch (InvalidDataException) { throw new OptionValueException($"expected fill, nofill or noshow, got '{value}'."); }
     }
 
-    public static Game.Platform.ConsentMode ConsentMode(string value) => value.ToLowerInvariant() switch
+    public static StandIns.ConsentMode ConsentMode(string value) => value.ToLowerInvariant() switch
     {
-        "ask" => Game.Platform.ConsentMode.Ask,
-        "given" => Game.Platform.ConsentMode.Given,
+        "ask" => StandIns.ConsentMode.Ask,
+        "given" => StandIns.ConsentMode.Given,
         _ => throw new OptionValueException($"expected ask or given, got '{value}'."),
     };
 }

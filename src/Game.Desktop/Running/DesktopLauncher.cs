@@ -43,6 +43,7 @@ public static class DesktopLauncher
         using var session = GameSession.Start(options, script, saveDirectory, console);
         // Before the start is announced, so that whoever waits for that line may stop the game at once.
         using var signals = QuitOnStopSignal(session.Context);
+        using var stateSignal = new StateSignal(session.RequestState);
         if (frameLog is not null) session.LogFramesTo(frameLog);
         session.Announce($"Zorbel Rush starts {(options.Headless ? "headless" : "in a window")} (version {GameVersion.Text}); save folder {saveDirectory}.");
         if (folderProblem is not null) session.Context.Log.Warning($"The save folder {saveDirectory} cannot be made ({folderProblem}).");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Zorbel.Desktop.InputFeeds;
 using Zorbel.Desktop.Autoplay;
 using Zorbel.Desktop.Boot;
 using Zorbel.Desktop.Options;
@@ -20,6 +21,7 @@ public sealed class GameSession : IDisposable
 
     int _stageShownSince = -1;
     bool _stageAnnounced;
+    int _stateRequested;
 
     readonly LogFileSink? _logFile;
     readonly ConsoleLog _console;
@@ -92,6 +94,9 @@ public sealed class GameSession : IDisposable
         Context.Scenes.LoadScene(boot.StartScene);
     }
 
+    /// <summary>Asks for the state file to be written after the frame in progress, as well as at the end; any thread.</summary>
+    public void RequestState() => Interlocked.Exchange(ref _stateRequested, 1);
+
     /// <summary>Sends the time of every frame to <paramref name="log"/> from now on; the session closes it.</summary>
     public void LogFramesTo(FrameLog log)
     {
@@ -114,6 +119,7 @@ public sealed class GameSession : IDisposable
             {
                 // In the background, as on a phone: nothing steps and no time passes until the window is restored.
                 frames.EndFrame();
+                WriteRequestedState();
                 continue;
             }
             long logicStart = Stopwatch.GetTimestamp();
@@ -125,7 +131,13 @@ public sealed class GameSession : IDisposable
             var timing = new FrameTiming(Context.Clock.FrameCount, Stopwatch.GetElapsedTime(logicStart, drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds);
             frames.Readout?.Add(timing, drawEnd / (double)Stopwatch.Frequency);
             _frameLog?.Write(timing, drawEnd / (double)Stopwatch.Frequency, ProcessCpu.Seconds());
+            WriteRequestedState();
         }
+    }
+
+    void WriteRequestedState()
+    {
+        if (Interlocked.Exchange(ref _stateRequested, 0) == 1 && Options.StateFile is { } path) WriteState(path);
     }
 
     bool StageReached()
@@ -157,16 +169,25 @@ public sealed class GameSession : IDisposable
         if (_boot is null) return ExitCodes.Success;
         int played = _boot.StartupFault(Context) is null ? ExitCodes.Success : ExitCodes.ContentFault;
         if (Options.StateFile is not { } path) return played;
+        return WriteState(path) ? played : ExitCodes.Failure;
+    }
+
+    /// <summary>Writes the state whole or not at all, so that a reader never meets half a file.</summary>
+    bool WriteState(string path)
+    {
+        if (_boot is null) return true;
         var full = Path.GetFullPath(path);
+        var part = full + ".part";
         try
         {
-            File.WriteAllText(full, _boot.StateJson(Context));
-            return played;
+            File.WriteAllText(part, _boot.StateJson(Context));
+            File.Move(part, full, overwrite: true);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Context.Log.Error($"Could not write the state to {full}: {ex.Message}");
-            return ExitCodes.Failure;
+            return false;
         }
     }
 

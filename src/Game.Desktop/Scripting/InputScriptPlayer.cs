@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbel.Desktop.Running;
+using Zorbel.Desktop.InputFeeds;
 using Zorbel.Engine;
 
 namespace Zorbel.Desktop.Scripting;

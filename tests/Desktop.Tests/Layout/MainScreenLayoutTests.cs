@@ -1,11 +1,12 @@
 using Zorbel.Engine;
 using Zorbel.Engine.Raylib;
 using Zorbel.Engine.UI;
-using Zorbel.Game.Content;
-using Zorbel.Game.Platform;
-using Zorbel.Game.Core;
-using Zorbel.Game.UI;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Flow;
+using Zorbel.Game.MainScreen;
+using Zorbel.Game.Scenes;
+using Zorbel.Game.Tutorial;
+using Zorbel.StandIns;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Desktop.Tests.Layout;
 

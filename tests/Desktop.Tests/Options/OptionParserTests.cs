@@ -1,5 +1,5 @@
 using Zorbel.Desktop.Options;
-using Zorbel.Game.Platform;
+using Zorbel.StandIns;
 
 namespace Zorbel.Desktop.Tests.Options;
 

@@ -40,7 +40,7 @@ public sealed class BackgroundTests : IDisposable
     public void A_minimised_window_stops_the_stepping_and_game_time_and_restoring_it_goes_on()
     {
         Directory.CreateDirectory(_save);
-        var options = new DesktopOptions { Headless = true, Ads = Game.Platform.AdsMode.NoFill, Consent = Game.Platform.ConsentMode.Given };
+        var options = new DesktopOptions { Headless = true, Ads = StandIns.AdsMode.NoFill, Consent = StandIns.ConsentMode.Given };
         using var session = GameSession.Start(options, InputScript.Empty, _save, TextWriter.Null);
         session.Boot(new GameBoot());
         var window = new MinimisingWindow(session.Context);

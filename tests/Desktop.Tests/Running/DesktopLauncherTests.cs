@@ -287,7 +287,7 @@ public sealed class DesktopLauncherTests : IDisposable
     public void A_pipe_in_place_of_the_ads_settings_is_reported_and_the_game_plays_on()
     {
         Directory.CreateDirectory(SaveDir);
-        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.AdsSettingsFile.FileName);
+        string pipe = Path.Combine(SaveDir, Zorbel.StandIns.AdsSettingsFile.FileName);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
 
         Assert.Equal(ExitCodes.Success, Run("--headless", "--frames", "30", "--save-dir", SaveDir));
@@ -299,11 +299,11 @@ public sealed class DesktopLauncherTests : IDisposable
     public void A_pipe_in_place_of_the_consent_record_counts_as_no_answer_without_waiting_for_a_writer()
     {
         Directory.CreateDirectory(SaveDir);
-        string pipe = Path.Combine(SaveDir, Zorbel.Game.Platform.ConsentAnswerFile.FileName);
+        string pipe = Path.Combine(SaveDir, Zorbel.StandIns.ConsentAnswerFile.FileName);
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
         using var context = Zorbel.Engine.EngineContext.Create();
 
-        Assert.Null(new Zorbel.Game.Platform.ConsentAnswerFile(SaveDir, context.Log).Read());
+        Assert.Null(new Zorbel.StandIns.ConsentAnswerFile(SaveDir, context.Log).Read());
         Assert.Equal($"The consent record {pipe} cannot be read ({pipe} is not a regular file.); the form asks again.", Assert.Single(context.Log.Errors).Text);
     }
 }

@@ -30,7 +30,7 @@ public sealed class FixedStepFramesTests : IDisposable
     GameSession StartSession()
     {
         Directory.CreateDirectory(_save);
-        var options = new DesktopOptions { FixedStep = true, Ads = Game.Platform.AdsMode.NoFill, Consent = Game.Platform.ConsentMode.Given };
+        var options = new DesktopOptions { FixedStep = true, Ads = StandIns.AdsMode.NoFill, Consent = StandIns.ConsentMode.Given };
         var session = GameSession.Start(options, InputScript.Empty, _save, TextWriter.Null);
         session.Boot(new GameBoot());
         return session;

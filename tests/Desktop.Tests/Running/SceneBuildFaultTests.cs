@@ -30,7 +30,7 @@ public sealed class SceneBuildFaultTests : IDisposable
                 new GameObject("Road");
                 throw new OutOfMemoryException("Insufficient memory to continue the execution of the program.");
             });
-            context.Scenes.SceneLoaded += _ => FaultShown = GameObject.Find(Zorbel.Game.Core.FaultScreen.ObjectName) is not null && GameObject.Find("Road") is null;
+            context.Scenes.SceneLoaded += _ => FaultShown = GameObject.Find(Zorbel.Game.Flow.FaultScreen.ObjectName) is not null && GameObject.Find("Road") is null;
         }
 
         public string StateJson(EngineContext context) => _game.StateJson(context);

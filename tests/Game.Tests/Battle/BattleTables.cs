@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Zorbel.Game.Content;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Tests.Battle;
 

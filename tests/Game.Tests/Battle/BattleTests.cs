@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Game.Battle;
-using Zorbel.Game.Content;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Tables;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Tests.Battle;
 

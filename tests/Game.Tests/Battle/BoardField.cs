@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Game.Battle;
-using Zorbel.Game.Content;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
+using Zorbel.Game.MainScreen;
+using Zorbel.Game.Tables;
+using static Zorbel.Game.Tables.Protocol;
 using Zorbel.Game.Tests.Support;
-using Zorbel.Game.UI;
-using static Zorbel.Game.Core.Protocol;
 
 namespace Zorbel.Game.Tests.Battle;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Battle;
-using Zorbel.Game.Core;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Flow;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Tests.Battle;
 

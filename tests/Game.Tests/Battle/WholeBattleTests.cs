@@ -1,5 +1,8 @@
-using Zorbel.Game.Core;
-using static Zorbel.Game.Core.Protocol;
+
+
+
+using Zorbel.Game.Flow;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Tests.Battle;
 

@@ -1,4 +1,5 @@
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Tests.MainScreen;
 
 namespace Zorbel.Game.Tests.MusicBox;
 
@@ -201,7 +202,7 @@ public sealed class BeatClockTests : IDisposable
         _box.Drop(4, 2);
         _box.Slot(2).RestUnit();
         var rising = _box.Slot(2);
-        Tests.UI.MainScreen.Controller.OffMusicBox();
+        MainScreenSteps.Controller.OffMusicBox();
         _box.World.Step(10);
 
         _box.Open();
@@ -214,7 +215,7 @@ public sealed class BeatClockTests : IDisposable
 
     void MusicBoxScreenClose()
     {
-        Tests.UI.MainScreen.Controller.OffMusicBox();
+        MainScreenSteps.Controller.OffMusicBox();
         _box.World.Step();
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorbel.Engine;
-using Zorbel.Game.Core;
-using Zorbel.Game.MusicBox;
+using Zorbel.Game.Flow;
+using Zorbel.Game.MusicBox.Dances;
 using Zorbel.Game.Tests.Support;
 
 namespace Zorbel.Game.Tests.MusicBox;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorbel.Game.MusicBox;
+using Zorbel.Game.MusicBox.Dances;
 
 namespace Zorbel.Game.Tests.MusicBox;
 
@@ -11,7 +11,7 @@ public sealed class DanceTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    static Anim Dance(string name) => (Anim)Activator.CreateInstance(typeof(Anim).Assembly.GetType("Zorbel.Game.MusicBox." + name, true)!)!;
+    static Anim Dance(string name) => (Anim)Activator.CreateInstance(typeof(Anim).Assembly.GetType("Zorbel.Game.MusicBox.Dances." + name, true)!)!;
 
     [Theory]
     [InlineData("Happy1", 4.57, 4.57)]

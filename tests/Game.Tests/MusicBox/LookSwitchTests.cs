@@ -1,5 +1,5 @@
 using Zorbel.Engine.UI;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
 
 namespace Zorbel.Game.Tests.MusicBox;
 

@@ -1,5 +1,5 @@
 using Zorbel.Engine;
-using Zorbel.Game.Content.Audio;
+using Zorbel.Assets.Audio;
 using Zorbel.Game.MusicBox;
 
 namespace Zorbel.Game.Tests.MusicBox;

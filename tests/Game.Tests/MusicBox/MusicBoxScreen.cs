@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
 using Zorbel.Game.MusicBox;
+using Zorbel.Game.Tests.MainScreen;
 using Zorbel.Game.Tests.Support;
-using Zorbel.Game.Tests.UI;
 
 namespace Zorbel.Game.Tests.MusicBox;
 
@@ -19,14 +19,14 @@ internal sealed class MusicBoxScreen : IDisposable
 
     public MusicBoxScreen()
     {
-        MainScreen.AddSounds(World);
+        MainScreenSteps.AddSounds(World);
         World.Start();
         World.Step();
     }
 
     public GameWorld World { get; } = new();
 
-    public SoundUIController Stage => MainScreen.Controller._musicBox;
+    public SoundUIController Stage => MainScreenSteps.Controller._musicBox;
 
     public void Dispose() => World.Dispose();
 
@@ -39,7 +39,7 @@ internal sealed class MusicBoxScreen : IDisposable
 
     public MusicBoxScreen Open()
     {
-        MainScreen.Controller.OnMusicBox();
+        MainScreenSteps.Controller.OnMusicBox();
         World.Step();
         return this;
     }
@@ -73,9 +73,9 @@ internal sealed class MusicBoxScreen : IDisposable
         World.Release(path[^1]);
     }
 
-    public void Click(GameObject target) => MainScreen.Click(World, target);
+    public void Click(GameObject target) => MainScreenSteps.Click(World, target);
 
-    public void PressKey(KeyCode key) => MainScreen.PressKey(World, key);
+    public void PressKey(KeyCode key) => MainScreenSteps.PressKey(World, key);
 
     public static AudioClip Clip(string path) => Resources.Load<AudioClip>(path)!;
 

@@ -1,5 +1,5 @@
 using Zorbel.Engine;
-using Zorbel.Game.Tests.UI;
+using Zorbel.Game.Tests.MainScreen;
 
 namespace Zorbel.Game.Tests.MusicBox;
 
@@ -56,10 +56,10 @@ public sealed class PickTests : IDisposable
         _box.PressKey(KeyCode.Escape);
 
         Assert.Null(_box.Stage.Picked);
-        Assert.True(MainScreen.Controller.IsMusicBoxShown);
+        Assert.True(MainScreenSteps.Controller.IsMusicBoxShown);
 
         _box.PressKey(KeyCode.Escape);
 
-        Assert.False(MainScreen.Controller.IsMusicBoxShown);
+        Assert.False(MainScreenSteps.Controller.IsMusicBoxShown);
     }
 }

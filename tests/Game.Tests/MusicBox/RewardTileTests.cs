@@ -1,5 +1,7 @@
 using Zorbel.Engine.UI;
-using Zorbel.Game.Platform;
+using Zorbel.Game.Services;
+using Zorbel.StandIns;
+using Zorbel.Game.Tests.MainScreen;
 using Zorbel.Game.Tests.Support;
 
 namespace Zorbel.Game.Tests.MusicBox;
@@ -70,7 +72,7 @@ public sealed class RewardTileTests : IDisposable
         _box.World.Settle();
         Assert.False(_box.Tile(7).IsReward);
 
-        Tests.UI.MainScreen.Controller.OffMusicBox();
+        MainScreenSteps.Controller.OffMusicBox();
         _box.Open();
 
         Assert.True(_box.Tile(7).IsReward);
@@ -99,7 +101,7 @@ public sealed class RewardTileTests : IDisposable
         _box.Open();
         _box.Tile(7).DropOn(_box.Slot(2));
         _box.World.Settle();
-        Tests.UI.MainScreen.Controller.OffMusicBox();
+        MainScreenSteps.Controller.OffMusicBox();
         _box.World.Step(10);
 
         _box.World.CloseAd();

@@ -1,6 +1,6 @@
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
-using Zorbel.Game.Core;
+using Zorbel.Game.Flow;
 
 namespace Zorbel.Game.Tests.MusicBox;
 

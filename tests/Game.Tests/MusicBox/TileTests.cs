@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
+using Zorbel.Game.Tests.MainScreen;
 
 namespace Zorbel.Game.Tests.MusicBox;
 
@@ -133,13 +134,13 @@ public sealed class TileTests : IDisposable
     public void A_new_character_marks_its_tile_new_once()
     {
         using var fresh = new MusicBoxScreen();
-        Tests.UI.MainScreen.Controller.NewUnitCountUp(7);
+        MainScreenSteps.Controller.NewUnitCountUp(7);
 
         fresh.Open();
         Assert.True(fresh.Tile(9).IsNew);
         Assert.True(fresh.Tile(9).Transform.GetChild(1).GameObject.ActiveSelf);
         Assert.False(fresh.Tile(4).IsNew);
-        Tests.UI.MainScreen.Controller.OffMusicBox();
+        MainScreenSteps.Controller.OffMusicBox();
         fresh.Open();
 
         Assert.False(fresh.Tile(9).IsNew);

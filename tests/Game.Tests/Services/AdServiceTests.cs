@@ -1,6 +1,7 @@
 using Zorbel.Engine;
-using Zorbel.Game.Platform;
 using Zorbel.Game.Services;
+using Zorbel.StandIns;
+using Zorbel.Game.Tests.MainScreen;
 using Zorbel.Game.Tests.Support;
 
 namespace Zorbel.Game.Tests.Services;
@@ -259,7 +260,7 @@ public sealed class AdServiceTests : IDisposable
         Assert.False(playNow.ActiveSelf);
         _world.Step(190);
         Assert.True(playNow.ActiveSelf);
-        Tests.UI.MainScreen.Click(_world, playNow);
+        MainScreenSteps.Click(_world, playNow);
         _world.Settle();
         Assert.Null(HouseAdScreen.Showing);
         Assert.True(_world.Log.Contains("Interstitial ad was clicked."));

@@ -1,8 +1,8 @@
 using Zorbel.Engine;
-using Zorbel.Game.Platform;
 using Zorbel.Game.Services;
+using Zorbel.StandIns;
+using Zorbel.Game.Tests.MainScreen;
 using Zorbel.Game.Tests.Support;
-using Zorbel.Game.Tests.UI;
 
 namespace Zorbel.Game.Tests.Services;
 
@@ -35,7 +35,7 @@ public sealed class ConsentTests : IDisposable
         _world.StepUntil(() => ConsentFormScreen.IsShown, "the consent form");
         Assert.True(ADMob.Instance.IsGDPRShowing);
 
-        MainScreen.Click(_world, FormButton(button));
+        MainScreenSteps.Click(_world, FormButton(button));
         SettleConsent();
 
         Assert.False(ConsentFormScreen.IsShown);
@@ -56,11 +56,11 @@ public sealed class ConsentTests : IDisposable
         StartAsking();
         _world.StepUntil(() => ConsentFormScreen.IsShown, "the consent form");
 
-        MainScreen.PressKey(_world, KeyCode.Space);
-        MainScreen.PressKey(_world, KeyCode.Escape);
+        MainScreenSteps.PressKey(_world, KeyCode.Space);
+        MainScreenSteps.PressKey(_world, KeyCode.Escape);
 
-        Assert.Equal(Zorbel.Game.Core.Protocol.GameState.Ready, Zorbel.Game.Core.Managers.Game.State);
-        Assert.False(MainScreen.Controller.IsPopUpOpen);
+        Assert.Equal(Zorbel.Game.Tables.Protocol.GameState.Ready, Zorbel.Game.Flow.Managers.Game.State);
+        Assert.False(MainScreenSteps.Controller.IsPopUpOpen);
         Assert.True(ConsentFormScreen.IsShown);
     }
 

@@ -1,8 +1,8 @@
 using Zorbel.Engine;
-using Zorbel.Game.Platform;
 using Zorbel.Game.Services;
+using Zorbel.StandIns;
+using Zorbel.Game.Tests.MainScreen;
 using Zorbel.Game.Tests.Support;
-using Zorbel.Game.Tests.UI;
 
 namespace Zorbel.Game.Tests.Services;
 
@@ -32,8 +32,8 @@ public sealed class StoreReviewTests : IDisposable
         _world.StepUntil(() => RatingDialog.IsShown, "the rating dialog");
 
         var dialog = EngineObject.FindObjectsOfType<RatingDialog>().Single();
-        MainScreen.Click(_world, dialog.Transform.Find("Card/Star4")!.GameObject);
-        MainScreen.Click(_world, dialog.Transform.Find("Card/Submit")!.GameObject);
+        MainScreenSteps.Click(_world, dialog.Transform.Find("Card/Star4")!.GameObject);
+        MainScreenSteps.Click(_world, dialog.Transform.Find("Card/Submit")!.GameObject);
 
         Assert.False(RatingDialog.IsShown);
         Assert.Empty(Opened);
@@ -111,10 +111,10 @@ public sealed class StoreReviewTests : IDisposable
     [Fact]
     public void The_prompts_accept_button_closes_the_prompt_and_starts_the_review()
     {
-        var ui = MainScreen.Controller;
+        var ui = MainScreenSteps.Controller;
         ui._review.SetActive(true);
 
-        MainScreen.Click(_world, MainScreen.Child(ui._review, "Prompt/Accept"));
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._review, "Prompt/Accept"));
 
         Assert.False(ui.IsReviewShown);
         Assert.True(_world.Store.GetBool("isReview"));

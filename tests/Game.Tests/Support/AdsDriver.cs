@@ -1,6 +1,6 @@
 using Zorbel.Engine;
-using Zorbel.Game.Platform;
 using Zorbel.Game.Services;
+using Zorbel.StandIns;
 
 namespace Zorbel.Game.Tests.Support;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.Storage;
-using Zorbel.Game.Content;
-using Zorbel.Game.Platform;
+using Zorbel.Game.Scenes;
+using Zorbel.StandIns;
 
 namespace Zorbel.Game.Tests.Support;
 

@@ -1,5 +1,5 @@
 using Zorbel.Engine;
-using Zorbel.Game.Content.Art;
+using Zorbel.Assets.Art;
 
 namespace Zorbel.Tools;
 

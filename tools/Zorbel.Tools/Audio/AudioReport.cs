@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Zorbel.Engine;
-using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Synth;
+using Zorbel.Assets.Audio;
 
 namespace Zorbel.Tools;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zorbel.Game.Content.Audio;
 using Zorbel.Generators.Synth;
+using Zorbel.Assets.Audio;
 
 namespace Zorbel.Tools;
 

@@ -1,7 +1,7 @@
 using Zorbel.Engine;
-using Zorbel.Game.Content.Audio;
-using Zorbel.Game.MusicBox;
 using Zorbel.Generators.Synth;
+using Zorbel.Assets.Audio;
+using Zorbel.Game.MusicBox;
 
 namespace Zorbel.Tools;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorbel.Game.Content.Audio;
+using Zorbel.Assets.Audio;
 using Zorbel.Game.MusicBox;
 using Zorbel.Generators.Synth;
 

@@ -5,9 +5,10 @@ using Zorbel.Desktop.Options;
 using Zorbel.Desktop.Running;
 using Zorbel.Desktop.Scripting;
 using Zorbel.Engine;
-using Zorbel.Game.Core;
-using Zorbel.Game.UI;
-using static Zorbel.Game.Core.Protocol;
+using Zorbel.Game.Battle;
+using Zorbel.Game.Ending;
+using Zorbel.Game.Flow;
+using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Tools;
 

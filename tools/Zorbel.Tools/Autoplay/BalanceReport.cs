@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zorbel.Game.Core;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Tools;
 

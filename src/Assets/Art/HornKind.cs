@@ -1,0 +1,9 @@
+namespace Zorbel.Assets.Art;
+
+public enum HornKind
+{
+    None,
+    Nubs,
+    Curved,
+    Great,
+}

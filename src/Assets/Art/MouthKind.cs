@@ -1,0 +1,10 @@
+namespace Zorbel.Assets.Art;
+
+public enum MouthKind
+{
+    Smile,
+    Open,
+    Grin,
+    Fangs,
+    Snarl,
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Zorbel.Engine;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Tables;
+
+namespace Zorbel.Desktop.Boot;
+
+/// <summary>
+/// The game's state as one JSON object, for tools and tests that run the game from outside:
+/// frame, state, stage, stageText, gold, units and enemies (15 codes each), crowd (runners in the
+/// crowd), collected (collected unit codes), errors (the error lines logged) and fault (the
+/// start-up step that met a content fault, or null). Reads the hub without creating it.
+/// </summary>
+public static class StateReport
+{
+    static readonly JsonSerializerOptions s_json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
+
+    sealed record Snapshot(int Frame, string State, int Stage, int StageText, int Gold, int[] Units, int[] Enemies,
+        int Crowd, int[] Collected, string[] Errors, string? Fault);
+
+    public static string ToJson(EngineContext context)
+    {
+        var hub = Managers.Existing;
+        var game = hub?.GameFlow;
+        var snapshot = new Snapshot(
+            context.Clock.FrameCount,
+            (game?.State ?? Protocol.GameState.Null).ToString(),
+            game?.Stage ?? 0,
+            game?.StageText ?? 0,
+            game?.Gold ?? 0,
+            Codes(game?.Units),
+            Codes(game?.Enemies),
+            game?.RunnerCount ?? 0,
+            hub?.CollectionRegistry.Collected.Where(static p => p.Value).Select(static p => p.Key).Order().ToArray() ?? [],
+            context.Log.Errors.Select(static l => l.Text).ToArray(),
+            hub?.Fault);
+        return JsonSerializer.Serialize(snapshot, s_json);
+    }
+
+    static int[] Codes(IReadOnlyList<GameManager.UnitInfo>? slots) =>
+        slots is null ? new int[SavedKeys.BoardSize] : slots.Select(static s => s.code).ToArray();
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
+using Zorbel.Assets.Art;
+using Zorbel.Game.Kit;
+using Zorbel.Game.MainScreen;
+using Zorbel.Game.Tables;
+
+namespace Zorbel.Game.Battle;
+
+/// <summary>
+/// The merge panel: one row along the bottom, above the banner and under the board, of the
+/// melee purchase button, the battle button and the ranged purchase button, so the whole board
+/// stays free for dragging. A
+/// purchase button's children: 0 the unit's picture, 1 the price label, 2 the kind's caption,
+/// 3 the free-count badge with its count, 4 the advertisement marker, then its key sign.
+/// Hidden until the Merge state.
+/// </summary>
+internal static class MergePanelBuilder
+{
+    public static readonly Vector2 PurchaseSize = new(330f, 220f);
+    public static readonly Vector2 BattleSize = new(320f, 180f);
+
+    /// <summary>Height of the row's middle: just above the banner, under the board's nearest row.</summary>
+    const float RowY = UiKit.BannerHeight + 135f;
+
+    public static readonly Vector2 NormalPosition = new(180f, RowY);
+    public static readonly Vector2 BattlePosition = new(540f, RowY);
+    public static readonly Vector2 RangedPosition = new(900f, RowY);
+
+    public readonly record struct Parts(MergingUIController Panel, Button Normal, Button Ranged, Button Battle);
+
+    public static Parts Build(Transform parent)
+    {
+        // Hidden before its behaviour goes on, so it wakes only when first shown.
+        var screen = MainScreenBuilder.Hidden(UiKit.Screen("MergeUI", parent));
+        var panel = screen.AddComponent<MergingUIController>();
+        var t = screen.Transform;
+
+        var normal = PurchaseButton("Normal", t, NormalPosition, ArtCatalog.ButtonBlue, ArtCatalog.Unit(UnitCodes.First), "Melee", "B", panel.PurchaseNormalUnit);
+        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranged", "R", panel.PurchaseRangedUnit);
+        var battle = BattleButton(t, panel.StartBattle);
+
+        panel._normalBtn = normal.GameObject;
+        panel._rangedBtn = ranged.GameObject;
+        return new Parts(panel, normal, ranged, battle);
+    }
+
+    /// <summary>A purchase button with its children in the order the panel reads them; the badge and the marker start hidden.</summary>
+    public static Button PurchaseButton(string name, Transform parent, Vector2 position, string sprite, string unitPicture, string kind, string key, Action onClick)
+    {
+        var button = UiKit.Button(name, parent, position, PurchaseSize, sprite, onClick);
+        var t = button.Transform;
+        UiKit.Picture("Unit", t, new Vector2(-88f, 4f), new Vector2(140f, 140f), unitPicture);
+        UiKit.Label("Cost", t, new Vector2(60f, -32f), new Vector2(180f, 76f), "100", 60f, outline: 5f);
+        UiKit.Label("Kind", t, new Vector2(60f, 42f), new Vector2(180f, 60f), kind, 44f, outline: 4f);
+
+        var badge = UiKit.Picture("FreeCount", t, new Vector2(PurchaseSize.X / 2f - 50f, PurchaseSize.Y / 2f - 10f), new Vector2(90f, 70f), ArtCatalog.ButtonRed);
+        badge.PreserveAspect = false;
+        UiKit.Label("Text", badge.Transform, new Vector2(0f, 3f), new Vector2(70f, 56f), "0", 46f, outline: 3f);
+        badge.GameObject.SetActive(false);
+
+        var ad = UiKit.Picture("Ad", t, new Vector2(-PurchaseSize.X / 2f + 28f, -PurchaseSize.Y / 2f + 32f), new Vector2(76f, 76f), ArtCatalog.BadgeAd);
+        ad.GameObject.SetActive(false);
+
+        KeyCap.Add(t, PurchaseSize, key);
+        return button;
+    }
+
+    /// <summary>The red battle button with its Space sign.</summary>
+    public static Button BattleButton(Transform parent, Action onClick)
+    {
+        var button = UiKit.CaptionButton("Battle", parent, BattlePosition, BattleSize, ArtCatalog.ButtonRed, "Battle!", onClick);
+        KeyCap.Add(button.Transform, BattleSize, "Space");
+        return button;
+    }
+}

@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Engine.Tweening;
+using Zorbel.Engine.UI;
+using Zorbel.Game.Flow;
+using Zorbel.Game.Services;
+using static Zorbel.Game.Tables.Protocol;
+
+namespace Zorbel.Game.Ending;
+
+/// <summary>
+/// The ending screen, shown after a battle: the win or lose banner, the stage's base reward and
+/// the roulette. It is the only place a stage pays: at most once per showing, the base reward
+/// through no-thanks or the multiplied one after a rewarded advertisement, with flying coins and
+/// a count-up of the gold counter, and then the game goes back to Ready. Its child 0 is the panel
+/// that pops in. The scene content sets the references. Main thread only.
+/// </summary>
+public sealed class EndingUIController : Behaviour, IUpdatable
+{
+    const float PopInSeconds = 0.25f;
+    const float CountUpSeconds = 1f;
+    const float RestSeconds = 0.5f;
+    const float FrameGrowSeconds = 0.25f;
+    const float FrameGrowScale = 1.2f;
+    const int GoldPerCoin = 500;
+    const int MostCoins = 20;
+    const string CoinTemplate = "Coin";
+    const string CoinDroppedSound = "Coin Dropped";
+    const string CoinCounterClip = "Coin Counter";
+
+    internal Roulette_Bar _roulette = null!;
+    internal GameObject _win = null!;
+    internal GameObject _lose = null!;
+    internal Text _earnedGoldText = null!;
+    internal Text _goldTxt = null!;
+    internal Transform _goldTarget = null!;
+    internal Transform _goldSource = null!;
+    int _fixedGold;
+    // The counter's text while it holds the old amount, made once a payment rather than every frame.
+    string _fixedGoldText = "";
+    int _earnedGold;
+    bool _fixText;
+    bool _getGold;
+
+    // Counts the showings, so a reward that comes back after its screen has gone pays nothing.
+    int _showing;
+
+    /// <summary>Whether this showing has paid or started paying.</summary>
+    public bool HasPaid => _getGold;
+
+    /// <summary>The amount being paid.</summary>
+    public int EarnedGold => _earnedGold;
+
+    /// <summary>Base reward of a stage: 300 per stage index plus 200 on a win, a quarter of that (rounded down) on a loss.</summary>
+    public static int BaseReward(int stage, bool won)
+    {
+        int reward = stage * 300 + 200;
+        return won ? reward : reward / 4;
+    }
+
+    /// <summary>Coins that fly for a payment: one per 500 gold, at least 1 and at most 20.</summary>
+    public static int CoinCount(int gold) => Math.Clamp(gold / GoldPerCoin, 1, MostCoins);
+
+    protected override void OnEnable()
+    {
+        _showing++;
+        var game = Managers.Game;
+        _getGold = false;
+        bool won = game.State == GameState.Win;
+        if (won || game.State == GameState.Lose)
+        {
+            _win.SetActive(won);
+            _lose.SetActive(!won);
+        }
+        int reward = BaseReward(game.Stage, game.State != GameState.Lose);
+
+        var panel = Transform.GetChild(0);
+        Tweens.Kill(panel);
+        panel.LocalScale = Vector3.Zero;
+        panel.ScaleTo(1f, PopInSeconds);
+
+        _earnedGoldText.Value = reward.ToString(CultureInfo.InvariantCulture);
+        _roulette.SetRoulette("x2", "x3", "x5", 2, 3, 5, reward);
+    }
+
+    protected override void OnDisable() => _fixText = false;
+
+    public void Update()
+    {
+        if (_fixText) _goldTxt.Value = _fixedGoldText;
+    }
+
+    /// <summary>
+    /// Pays <paramref name="gold"/> once the player has watched a rewarded advertisement; nothing
+    /// when this showing has paid. The reward pays only if it comes back to the same showing.
+    /// </summary>
+    public void GetRewardGold(int gold)
+    {
+        if (_getGold) return;
+        int showing = _showing;
+        ADMob.Instance.ShowRewardedAd(() =>
+        {
+            if (showing == _showing && IsActiveAndEnabled) GetGold(gold);
+        });
+    }
+
+    /// <summary>Pays <paramref name="gold"/> now, unless this showing has paid already: coins fly, the counter counts up, then back to Ready.</summary>
+    public void GetGold(int gold)
+    {
+        if (_getGold) return;
+        _getGold = true;
+        _fixedGold = Managers.Game.Gold;
+        _fixedGoldText = _fixedGold.ToString(CultureInfo.InvariantCulture);
+        _earnedGold = gold;
+        // Nothing to fly for nothing, but the screen still goes back to Ready, so no player is left on it.
+        if (gold > 0 && !FlyCoins(gold)) return;
+        Pay();
+        StartCoroutine(coEarnGold());
+    }
+
+    /// <summary>
+    /// Saves the gold and a win's next stage the moment the payment is decided, so quitting during
+    /// the coins and the count-up loses nothing; the counter stays on the old amount until it counts up.
+    /// </summary>
+    void Pay()
+    {
+        var game = Managers.Game;
+        game.EarnGold(_earnedGold);
+        if (game.State == GameState.Win) game.ClearStage();
+        _fixText = true;
+        _goldTxt.Value = _fixedGoldText;
+    }
+
+    /// <summary>False, with the template's error line, when there is no coin template: the payment goes no further.</summary>
+    bool FlyCoins(int gold)
+    {
+        var template = Resources.Load<GameObject>(CoinTemplate);
+        if (template is null) return false;
+        Managers.Sound.SpawnSound(CoinDroppedSound);
+        int coins = CoinCount(gold);
+        for (int i = 0; i < coins; i++)
+        {
+            var coin = Instantiate(template, _goldSource);
+            CoinFlight.Fly(coin.Transform, _goldTarget);
+            StartCoroutine(coDestroy(coin));
+        }
+        return true;
+    }
+
+    IEnumerator coDestroy(GameObject coin)
+    {
+        yield return new WaitForSeconds(CoinFlight.Seconds);
+        Destroy(coin);
+    }
+
+    IEnumerator coEarnGold()
+    {
+        yield return new WaitForSeconds(CoinFlight.Seconds);
+
+        _fixText = false;
+        if (!int.TryParse(_goldTxt.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int start)) start = _fixedGold;
+        int target = _fixedGold + _earnedGold;
+        var sound = Managers.Sound;
+        sound.PlayBG(CoinCounterClip, true, true);
+        var frame = _goldTxt.Transform.Parent!;
+        frame.ScaleTo(FrameGrowScale, FrameGrowSeconds);
+        _goldTxt.Color = new Color(0f, 1f, 0f, 1f);
+
+        for (float t = 0f; t <= CountUpSeconds; t += Time.DeltaTime)
+        {
+            int shown = (int)(start + (target - start) * Math.Clamp(t / CountUpSeconds, 0f, 1f));
+            _goldTxt.Value = shown.ToString(CultureInfo.InvariantCulture);
+            yield return null;
+        }
+
+        frame.ScaleTo(1f, FrameGrowSeconds);
+        _goldTxt.Color = Color.White;
+        sound.StopBG();
+        _goldTxt.Value = target.ToString(CultureInfo.InvariantCulture);
+        yield return new WaitForSeconds(RestSeconds);
+
+        // The stage was cleared and saved with the payment.
+        Managers.Game.ToReadyState(false);
+        ADMob.Instance.ShowInterstitialAd();
+    }
+}

@@ -1,0 +1,59 @@
+using Zorbel.Engine;
+using Zorbel.Game.Collection;
+using Zorbel.Game.Flow;
+using static Zorbel.Game.Tables.Protocol;
+
+namespace Zorbel.Game.MainScreen;
+
+/// <summary>
+/// The keyboard habits of the desktop, next to the main screen on "UI". Escape backs out of
+/// whatever is on top: the review prompt, then the open pop-up (the new-unit pop-up through its
+/// own close, the run-over pop-up through its retry, which is its only way out, the collection
+/// book's large picture before the book), then the music box (a tile picked there is let go
+/// first); with nothing open in Ready it opens the settings.
+/// Space in Ready, with nothing open, starts the run as a tap on the road does. E in the music
+/// box saves its mix.
+/// </summary>
+public sealed class MainScreenKeys : Behaviour, IUpdatable
+{
+    /// <summary>The main screen beside it (set by the scene content).</summary>
+    internal MainUIController _mainUI = null!;
+
+    public void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
+        else if (Input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
+        else if (Input.GetKeyDown(KeyCode.Space) && IsReadyAndClear(_mainUI)) StartRun();
+    }
+
+    static void Back(MainUIController mainUI)
+    {
+        if (mainUI.IsReviewShown) mainUI.CloseReview();
+        else if (mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject)) mainUI._popUpNewCollectionUI.ClosePopUp();
+        else if (mainUI.IsShowing(mainUI._popUpRunningOverUI)) mainUI.TryAgain();
+        else if (mainUI.IsPopUpOpen)
+        {
+            if (!CloseLargePicture(mainUI)) mainUI.ClosePopUpUI(true);
+        }
+        else if (mainUI.IsMusicBoxShown)
+        {
+            if (!mainUI._musicBox.CancelPick()) mainUI.OffMusicBox();
+        }
+        else if (Managers.Game.State == GameState.Ready) mainUI.ShowSettings();
+    }
+
+    /// <summary>The collection book's large picture goes first, back to the book's list.</summary>
+    static bool CloseLargePicture(MainUIController mainUI) =>
+        mainUI.IsShowing(mainUI._popUpCollectionUI) && mainUI._popUpCollectionUI.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
+
+    static bool IsReadyAndClear(MainUIController mainUI) =>
+        Managers.Game.State == GameState.Ready && mainUI.IsClearForTheRoad;
+
+    /// <summary>The crowd's own start, so the runners break into their run; not while an interstitial is on screen, as for a tap.</summary>
+    static void StartRun()
+    {
+        var crowd = Managers.Game.ChibiController;
+        if (crowd is null || crowd.IsInterAdShowing()) return;
+        crowd.StartRun();
+    }
+}

@@ -1,0 +1,105 @@
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
+using Zorbel.StandIns;
+
+namespace Zorbel.Game.Services;
+
+/// <summary>
+/// The ads stand-in's full-screen advertisement: a card that promotes a feature of the game, a
+/// countdown in real time and a close button (Escape closes too); once the countdown has run out,
+/// "Play now" counts as a click on the advertisement and closes it. While it is up the game gets
+/// no keys and no presses. A rewarded advertisement pays only when its countdown ran out before
+/// it was closed. One advertisement at a time; main thread only.
+/// </summary>
+public sealed class HouseAdScreen : OverlayScreen, IUpdatable
+{
+    static readonly ContextLocal<HouseAdScreen> s_screen = new();
+
+#pragma warning disable IDE1006 // parts set by the builder, as scene content
+    internal Text _title = null!;
+    internal Text _text = null!;
+    internal Image _picture = null!;
+    internal Text _countdown = null!;
+    internal GameObject _playNow = null!;
+#pragma warning restore IDE1006
+
+    FullScreenAd? _ad;
+    Action<AdReward>? _onReward;
+    float _left;
+    int _shown;
+
+    /// <summary>The advertisement on the screen, or null.</summary>
+    public static FullScreenAd? Showing => s_screen.Live()?._ad;
+
+    /// <summary>Puts <paramref name="ad"/> on the screen; false when another one is up.</summary>
+    internal static bool Present(FullScreenAd ad, Action<AdReward>? onReward, float countdownSeconds)
+    {
+        var screen = s_screen.LiveOrBuild(HouseAdBuilder.Build);
+        if (screen._ad is not null) return false;
+        screen.Open(ad, onReward, countdownSeconds);
+        return true;
+    }
+
+    /// <summary>Seconds left before a rewarded advertisement pays.</summary>
+    public float SecondsLeft => _left;
+
+    void Open(FullScreenAd ad, Action<AdReward>? onReward, float countdownSeconds)
+    {
+        _ad = ad;
+        _onReward = onReward;
+        _left = countdownSeconds;
+        var promotion = HouseAdPromotion.All[_shown++ % HouseAdPromotion.All.Count];
+        _title.Value = promotion.Title;
+        _text.Value = promotion.Text;
+        _picture.Sprite = Resources.Load<Sprite>(promotion.Sprite);
+        ShowCountdown();
+        ShowOverlay();
+        ad.ReportOpened();
+    }
+
+    public void Update()
+    {
+        if (_ad is null) return;
+        if (_left > 0f)
+        {
+            int shown = WholeSecondsLeft;
+            _left = Math.Max(0f, _left - Time.UnscaledDeltaTime);
+            // The label changes once a second; making its text every frame would only make garbage.
+            if (WholeSecondsLeft != shown) ShowCountdown();
+        }
+        if (TakesKey(KeyCode.Escape)) Close();
+    }
+
+    /// <summary>Closes the advertisement; a rewarded one pays when its countdown has run out.</summary>
+    public void Close()
+    {
+        if (_ad is not { } ad) return;
+        _ad = null;
+        var onReward = _onReward;
+        _onReward = null;
+        HideOverlay();
+        ad.ReportClosed(_left <= 0f, onReward);
+    }
+
+    internal void OnCardPressed()
+    {
+        _ad?.ReportClicked();
+        Close();
+    }
+
+    int WholeSecondsLeft => (int)MathF.Ceiling(_left);
+
+    void ShowCountdown()
+    {
+        int seconds = WholeSecondsLeft;
+        _playNow.SetActive(_left <= 0f);
+        bool rewarded = _ad?.IsRewarded == true;
+        _countdown.Value = (rewarded, seconds > 0) switch
+        {
+            (true, true) => $"Reward in {seconds} s",
+            (true, false) => "Reward earned! Close to collect it.",
+            (false, true) => $"Advertisement: {seconds} s",
+            (false, false) => "Thanks for watching!",
+        };
+    }
+}

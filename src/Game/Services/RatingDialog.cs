@@ -1,0 +1,52 @@
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
+using Zorbel.StandIns;
+
+namespace Zorbel.Game.Services;
+
+/// <summary>
+/// The review stand-in's in-game rating dialog: five stars to pick from, "Submit" and "Not now".
+/// While it is up the game gets no keys and no presses; Escape is "Not now". Main thread only.
+/// </summary>
+public sealed class RatingDialog : OverlayScreen, IUpdatable
+{
+    static readonly ContextLocal<RatingDialog> s_dialog = new();
+    static readonly Color Unlit = new(0.45f, 0.45f, 0.5f, 0.6f);
+
+#pragma warning disable IDE1006 // parts set by the builder, as scene content
+    internal readonly List<Image> _stars = new();
+    internal Button _submit = null!;
+#pragma warning restore IDE1006
+    int _rating;
+
+    public static bool IsShown => s_dialog.Live() is { GameObject.ActiveSelf: true };
+
+    /// <summary>The number of stars picked, 0 while none is.</summary>
+    public int Rating => _rating;
+
+    internal static void Present(ReviewInfo info)
+    {
+        var dialog = s_dialog.LiveOrBuild(RatingDialogBuilder.Build);
+        dialog.Pick(0);
+        dialog.ShowOverlay();
+        Debug.Log($"Rating dialog shown for review {info.Token[..8]}.");
+    }
+
+    public void Update()
+    {
+        if (TakesKey(KeyCode.Escape)) Close(sent: false);
+    }
+
+    public void Pick(int stars)
+    {
+        _rating = stars;
+        for (int i = 0; i < _stars.Count; i++) _stars[i].Color = i < stars ? Color.White : Unlit;
+        _submit.Interactable = stars > 0;
+    }
+
+    public void Close(bool sent)
+    {
+        if (sent && _rating > 0) Debug.Log($"Rating sent: {_rating} of 5 stars.");
+        HideOverlay();
+    }
+}

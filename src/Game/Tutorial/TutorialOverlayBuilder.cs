@@ -1,0 +1,83 @@
+using System.Numerics;
+using Zorbel.Engine;
+using Zorbel.Engine.UI;
+using Zorbel.Assets.Art;
+using Zorbel.Game.Battle;
+using Zorbel.Game.Kit;
+using Zorbel.Game.MainScreen;
+using Zorbel.Game.Tables;
+
+namespace Zorbel.Game.Tutorial;
+
+/// <summary>
+/// The first run's tutorial overlay, shown in the Merge state in place of the merge panel. It
+/// leads through a purchase (a finger tapping the melee button), a merge (a finger sweeping
+/// across the board), the new-unit pop-up (a finger tapping its button, drawn above the pop-up
+/// layer) and finally shows the battle button. Each finger carries its hint. The cues the steps
+/// watch are empty objects under "Cues", kept by <see cref="TutorialCues"/>. Hidden until the
+/// Merge state of the first run.
+/// </summary>
+internal static class TutorialOverlayBuilder
+{
+    /// <summary>Draws above the pop-up layer, so the finger on the new-unit pop-up's button stays in sight.</summary>
+    const int OverPopUpsOrder = 10;
+
+    static readonly Vector2 HandSize = new(150f, 150f);
+
+    public readonly record struct Parts(GameObject Overlay, Button Buy, Button Battle);
+
+    public static Parts Build(Transform parent, MergingUIController panel)
+    {
+        // Hidden before its behaviours go on, so they wake only when it is first shown.
+        var screen = MainScreenBuilder.Hidden(UiKit.Screen("TutorialUI", parent));
+        var tutorial = screen.AddComponent<TutorialUIController>();
+        var cues = screen.AddComponent<TutorialCues>();
+        cues._mergeUI = panel;
+        var t = screen.Transform;
+
+        var cueRoot = UiKit.Node("Cues", t, Vector2.Zero, Vector2.Zero);
+        var buying = UiKit.Node("Buying", cueRoot.Transform, Vector2.Zero, Vector2.Zero);
+        cues._bought = MainScreenBuilder.Hidden(UiKit.Node("Bought", buying.Transform, Vector2.Zero, Vector2.Zero));
+        cues._newUnitShown = MainScreenBuilder.Hidden(UiKit.Node("NewUnitShown", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
+        cues._newUnitClosed = MainScreenBuilder.Hidden(UiKit.Node("NewUnitClosed", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
+        tutorial._merge = cues._bought;
+        tutorial._collection = cues._newUnitShown;
+        tutorial._image = cues._newUnitClosed;
+
+        var buy = MergePanelBuilder.PurchaseButton("Buy", t, MergePanelBuilder.NormalPosition, ArtCatalog.ButtonBlue,
+            ArtCatalog.Unit(UnitCodes.First), "Melee", "B", cues.Buy);
+        buy.Transform.GetChild(1).GameObject.GetComponent<Text>()!.Value = "Free";
+        tutorial._normalBtn = buy.GameObject;
+
+        var buyAt = MergePanelBuilder.NormalPosition;
+        tutorial._finger1 = Finger("Finger1", t, buyAt + new Vector2(-50f, -55f), "Buy a unit", new Vector2(540f, 440f));
+        tutorial._finger1.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
+
+        tutorial._finger2 = MainScreenBuilder.Hidden(Finger("Finger2", t, new Vector2(450f, 880f), "Drag a unit onto an equal one", new Vector2(540f, 1530f)));
+        tutorial._finger2.Transform.GetChild(0).GameObject.AddComponent<FingerAnim>();
+
+        // The new-unit pop-up's button sits 390 units under the screen's middle.
+        tutorial._finger3 = MainScreenBuilder.Hidden(Finger("Finger3", t, new Vector2(600f, 490f), "Tap to collect it", new Vector2(540f, 330f)));
+        var overPopUps = tutorial._finger3.AddComponent<Engine.UI.Canvas>();
+        overPopUps.OverrideSorting = true;
+        overPopUps.SortingOrder = OverPopUpsOrder;
+        tutorial._finger3.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
+
+        var battle = MergePanelBuilder.BattleButton(t, panel.StartBattle);
+        var nudge = Finger("Finger", battle.Transform, new Vector2(30f, -40f), "Start the battle!", new Vector2(0f, 185f));
+        nudge.Transform.GetChild(0).GameObject.AddComponent<SwipFingerAnim>();
+        tutorial._battle = MainScreenBuilder.Hidden(battle.GameObject);
+
+        tutorial._finger1.SetActive(true);
+        return new Parts(screen, buy, battle);
+    }
+
+    /// <summary>A finger group: child 0 the hand, whose fingertip is at the group's place, then its hint; both places are in the parent's units.</summary>
+    static GameObject Finger(string name, Transform parent, Vector2 position, string hint, Vector2 hintPosition)
+    {
+        var group = UiKit.Node(name, parent, position, HandSize);
+        UiKit.Picture("Hand", group.Transform, new Vector2(0f, -HandSize.Y / 2f + 20f), HandSize, ArtCatalog.Hand);
+        UiKit.Label("Hint", group.Transform, hintPosition - position, new Vector2(900f, 90f), hint, 60f, outline: 6f);
+        return group;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Zorbel.Game.Content.Art;
-
-public enum HornKind
-{
-    None,
-    Nubs,
-    Curved,
-    Great,
-}

@@ -1,7 +1,0 @@
-namespace Zorbel.Game.Platform;
-
-public enum BannerPosition
-{
-    Top,
-    Bottom,
-}

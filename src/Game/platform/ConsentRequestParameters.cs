@@ -1,4 +1,0 @@
-namespace Zorbel.Game.Platform;
-
-/// <summary>What the app tells the consent service about its user.</summary>
-public sealed record ConsentRequestParameters(bool TagForUnderAgeOfConsent);

@@ -1,9 +1,0 @@
-namespace Zorbel.Game.Platform;
-
-public enum ConsentStatus
-{
-    Unknown,
-    Required,
-    NotRequired,
-    Obtained,
-}

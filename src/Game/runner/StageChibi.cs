@@ -1,6 +1,0 @@
-namespace Zorbel.Game.Runner;
-
-/// <summary>Marks a runner waiting on the road to be picked up; its <see cref="StageSource.Value"/> is not used.</summary>
-public sealed class StageChibi : StageSource
-{
-}

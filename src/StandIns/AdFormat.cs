@@ -1,0 +1,10 @@
+namespace Zorbel.StandIns;
+
+public enum AdFormat
+{
+    AppOpen,
+    Banner,
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+}

@@ -1,0 +1,7 @@
+namespace Zorbel.StandIns;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

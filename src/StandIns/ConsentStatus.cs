@@ -1,0 +1,9 @@
+namespace Zorbel.StandIns;
+
+public enum ConsentStatus
+{
+    Unknown,
+    Required,
+    NotRequired,
+    Obtained,
+}

@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Zorbel.Layout.Tests;
+
+/// <summary>The lines docs/ARCHITECTURE.md draws between projects and between the folders of a project, held against the sources.</summary>
+public sealed partial class LayoutTests
+{
+    readonly ArchitectureDocument _document = ArchitectureDocument.Read();
+
+    [Fact]
+    public void Every_project_uses_only_the_projects_the_architecture_allows_and_no_folder_loop_beyond_those_listed_as_still_to_cut()
+    {
+        var faults = new List<string>();
+        foreach (var project in SourceTree.SourceProjects())
+        {
+            var name = "src/" + Path.GetFileName(project);
+            var csproj = File.ReadAllText(Directory.GetFiles(project, "*.csproj").Single());
+            if (!_document.MayUse.TryGetValue(name, out var allowed))
+            {
+                faults.Add($"{name} is not in the table of projects.");
+                continue;
+            }
+            foreach (Match reference in ProjectReference().Matches(csproj))
+            {
+                var used = "src/" + reference.Groups[1].Value;
+                if (!allowed.Contains(used)) faults.Add($"{name} references {used}, which the architecture does not allow.");
+            }
+
+            var rootNamespace = RootNamespace().Match(csproj).Groups[1].Value;
+            var uses = FolderUses.Of(project, rootNamespace);
+            var known = _document.KnownLoops.Where(l => l.Project == name).Select(l => string.Join(", ", l.Folders)).ToHashSet();
+            foreach (var loop in FolderUses.Loops(uses).Select(l => string.Join(", ", l.Select(f => f.Length == 0 ? "(root)" : f))))
+                if (!known.Remove(loop)) faults.Add($"{name} has a folder loop: {loop}; {Explain(uses, loop)}");
+            foreach (var gone in known) faults.Add($"{name}: the loop listed as still to cut ({gone}) is no longer there; take it off the list.");
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    static string Explain(Dictionary<string, SortedSet<string>> uses, string loop)
+    {
+        var members = loop.Split(", ").Select(f => f == "(root)" ? "" : f).ToHashSet();
+        return string.Join("; ", members.Order(StringComparer.Ordinal).Select(f => $"{Show(f)} uses {string.Join(", ", uses[f].Where(members.Contains).Select(Show))}"));
+    }
+
+    static string Show(string folder) => folder.Length == 0 ? "(root)" : folder;
+
+    [GeneratedRegex(@"<ProjectReference\s+Include=""\.\./([\w.]+)/[\w.]+\.csproj""")]
+    private static partial Regex ProjectReference();
+
+    [GeneratedRegex(@"<RootNamespace>([\w.]+)</RootNamespace>")]
+    private static partial Regex RootNamespace();
+}

@@ -1,0 +1,20 @@
+namespace Zorbel.Window.Tests.Support;
+
+/// <summary>
+/// A stage table of the tests' own, short roads that reach their screens fast: stage 0 adds
+/// three runners at its gates and meets one level-1 enemy; stage 1's gates take five away, so
+/// its run is lost at once.
+/// </summary>
+public static class TestStages
+{
+    public const string Json = """
+        { "stages": [
+          { "num": 0, "roadSize": 1,
+            "sources": [ { "code": 1, "value": 3, "posX": -2.2, "posZ": 10.0 }, { "code": 1, "value": 3, "posX": 2.2, "posZ": 10.0 } ],
+            "enemies": [ { "code": 1, "pos": 2 } ] },
+          { "num": 1, "roadSize": 1,
+            "sources": [ { "code": 1, "value": -5, "posX": -2.2, "posZ": 10.0 }, { "code": 1, "value": -5, "posX": 2.2, "posZ": 10.0 } ],
+            "enemies": [ { "code": 1, "pos": 2 } ] }
+        ] }
+        """;
+}
