@@ -141,7 +141,14 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     }
 
     /// <summary>Restarts every sounding character, all at the volume that keeps this beat's mix under the ceiling.</summary>
-    public void PlayUnits()
+    public void PlayUnits() => PlayUnits(EngineContext.Current.Clock.UnscaledTime);
+
+    /// <summary>
+    /// <see cref="PlayUnits()"/> for the beat due at <paramref name="beatTime"/> of real time: the
+    /// routine wakes on the first frame after it, and the sound starts where the beat itself
+    /// falls, so the beats stay 4.8 s apart to the sample, whatever the frames do.
+    /// </summary>
+    public void PlayUnits(double beatTime)
     {
         _beatClips.Clear();
         foreach (var unit in _units)
@@ -155,7 +162,7 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         {
             if (unit is null || !unit.On) continue;
             unit.Audio.Volume = volume;
-            unit.PlaySound();
+            unit.PlaySound(beatTime);
             _playing = true;
         }
     }
@@ -177,7 +184,7 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         double beatZero = clock.UnscaledTime;
         for (long beat = 1; ; beat++)
         {
-            PlayUnits();
+            PlayUnits(beatZero + (beat - 1) * (double)_beatInterval);
             Managers.Count += 1;
             _currentTime = 0f;
             double next = beatZero + beat * (double)_beatInterval;
