@@ -21,8 +21,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     /// <summary>How far ahead of the frames already rendered a play of this moment is placed: room for a routine that wakes a frame late (16.7 ms) and for the stream asking in steps of <see cref="StreamBufferFrames"/> (11.6 ms).</summary>
     const double LeadSeconds = 0.04;
 
-    /// <summary>Outside this lead the clock map is set again (after a stall, a pause, or drift between the clocks).</summary>
-    const double LeastLeadSeconds = 0.01, MostLeadSeconds = 0.25;
+    /// <summary>A lead outside these bounds for a second sets the clock map again (after a stall, or drift between the clocks); a burst of rendering does not.</summary>
+    const double LeastLeadSeconds = 0, MostLeadSeconds = 0.25, PatienceSeconds = 1;
 
     /// <summary>Frames the stream asks for at a time: small, so the mix is never far ahead of the sound card.</summary>
     const int StreamBufferFrames = 512;
@@ -35,7 +35,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AudioSource> _live = new(ReferenceEqualityComparer.Instance);
     readonly List<AudioSource> _gone = new();
-    readonly MixClock _clock = new(MixRate, LeadSeconds, LeastLeadSeconds, MostLeadSeconds);
+    readonly MixClock _clock = new(MixRate, LeadSeconds, LeastLeadSeconds, MostLeadSeconds, PatienceSeconds);
     bool _paused;
 
     RaylibAudioDevice(Log log)
@@ -137,5 +137,6 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         s_mixer = null;
         float lowest = _mixer.Limiter.LowestGain;
         if (lowest < 1f) _log.Info($"The master bus held the loudest mix {-20 * MathF.Log10(lowest):F1} dB down to keep it from clipping.");
+        if (_clock.Resets > 0) _log.Info($"The sound's clock was set again {_clock.Resets} times, after stalls or drift; sounds timed across those moments shifted.");
     }
 }

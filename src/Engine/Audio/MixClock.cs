@@ -4,17 +4,23 @@ namespace Zorbel.Engine;
 /// Maps moments of the engine's real time to frames of a mixer's output. A moment maps to the
 /// frame the output will have reached <see cref="Lead"/> seconds after the moment it was first
 /// followed at, so that sounds played for moments one after another keep their spacing to the
-/// frame. The map holds while the lead it gives for now stays within its bounds; after a stall,
-/// a pause or drift between the clocks it is set again from now.
+/// frame. The output is rendered in bursts ahead of the sound card, so the lead the map gives
+/// for now wanders; the map is set again from now only when the lead has stayed out of its
+/// bounds for <paramref name="patience"/> seconds (after a stall, or drift between the clocks),
+/// never for one burst, which would shift every later sound.
 /// </summary>
-public sealed class MixClock(int rate, double lead, double leastLead, double mostLead)
+public sealed class MixClock(int rate, double lead, double leastLead, double mostLead, double patience)
 {
     bool _mapped;
     double _time;
     long _frame;
+    double _outSince = double.NaN;
 
     public int Rate => rate;
     public double Lead => lead;
+
+    /// <summary>How often the map was set again after its first setting.</summary>
+    public int Resets { get; private set; }
 
     /// <summary>Called once per frame with the real time and the frames rendered so far.</summary>
     public void Follow(double now, long rendered)
@@ -22,14 +28,22 @@ public sealed class MixClock(int rate, double lead, double leastLead, double mos
         if (_mapped)
         {
             double ahead = (_frame + (now - _time) * rate - rendered) / rate;
-            if (ahead >= leastLead && ahead <= mostLead) return;
+            if (ahead >= leastLead && ahead <= mostLead)
+            {
+                _outSince = double.NaN;
+                return;
+            }
+            if (double.IsNaN(_outSince)) _outSince = now;
+            if (now - _outSince < patience) return;
+            Resets++;
         }
         _time = now;
         _frame = rendered + (long)Math.Round(lead * rate);
         _mapped = true;
+        _outSince = double.NaN;
     }
 
-    /// <summary>Forgets the map, to set it afresh at the next <see cref="Follow"/>.</summary>
+    /// <summary>Forgets the map, to set it afresh at the next <see cref="Follow"/> (after a pause).</summary>
     public void Reset() => _mapped = false;
 
     /// <summary>The output frame of a moment of real time.</summary>

@@ -2,8 +2,8 @@ namespace Zorbel.Engine.Tests.Audio;
 
 public class MixClockTests
 {
-    // 1000 frames a second, a lead of 40 ms, set again outside 10 to 250 ms.
-    static MixClock Clock() => new(1000, 0.04, 0.01, 0.25);
+    // 1000 frames a second, a lead of 40 ms, kept while it stays within 0 to 250 ms or strays for less than a second.
+    static MixClock Clock() => new(1000, 0.04, 0, 0.25, 1.0);
 
     [Fact]
     public void A_moment_maps_to_the_frame_the_lead_after_it_and_earlier_moments_keep_their_spacing()
@@ -16,18 +16,22 @@ public class MixClockTests
     }
 
     [Theory]
-    // The output renders in steps ahead of the clock: a lead of 28 ms or of 150 ms keeps the map.
-    [InlineData(10.1, 5112, 5040)]
-    [InlineData(10.1, 4990, 5040)]
-    // A stall left the real-time clock behind (lead 5 ms), or the output stopped (lead 300 ms): set again from now.
-    [InlineData(10.1, 5135, 5135 + 40 - 100)]
-    [InlineData(10.1, 4840, 4840 + 40 - 100)]
-    public void The_map_holds_while_the_lead_stays_in_bounds_and_is_set_again_from_now_outside_them(double now, long rendered, long frameOfTen)
+    // The output renders in bursts ahead of the clock: leads of 28, 150 and −60 ms (a burst) keep the map.
+    [InlineData(5112, 0.5, 5040, 0)]
+    [InlineData(4990, 0.5, 5040, 0)]
+    [InlineData(5200, 0.5, 5040, 0)]
+    // A lead out of bounds for a whole second (the real-time clock left behind by a stall, or the output stopped): set again.
+    [InlineData(5200, 1.0, 5200 + 1000 + 40 - 1100, 1)]
+    [InlineData(4800, 1.0, 4800 + 1000 + 40 - 1100, 1)]
+    public void The_map_holds_through_bursts_and_is_set_again_when_the_lead_stays_out_of_bounds(long renderedAhead, double strayed, long frameOfTen, int resets)
     {
         var clock = Clock();
         clock.Follow(10.0, 5000);
-        clock.Follow(now, rendered);
+        // From 10.1 s on the output is rendered this far, frame for frame with the clock.
+        for (double t = 0; t <= strayed + 1e-9; t += 0.1)
+            clock.Follow(10.1 + t, renderedAhead + (long)Math.Round(t * 1000));
         Assert.Equal(frameOfTen, clock.FrameOf(10.0));
+        Assert.Equal(resets, clock.Resets);
     }
 
     [Fact]
