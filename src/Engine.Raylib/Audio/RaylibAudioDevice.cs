@@ -18,8 +18,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     /// <summary>The rate the game's sounds are made at, so most voices need no resampling; Raylib converts to the device's own.</summary>
     public const int MixRate = 44100;
 
-    /// <summary>How far ahead of the frames already rendered a play of this moment is placed: room for a routine that wakes a frame late (16.7 ms) and for the stream asking in steps of <see cref="StreamBufferFrames"/> (11.6 ms).</summary>
-    const double LeadSeconds = 0.04;
+    /// <summary>How far ahead of the frames already rendered a play of this moment is placed: room for a routine that wakes a frame late (16.7 ms) and for the stream, which renders up to two of the device's periods ahead.</summary>
+    const double LeadSeconds = 0.06;
 
     /// <summary>A lead outside these bounds for a second sets the clock map again (after a stall, or drift between the clocks); a burst of rendering does not.</summary>
     const double LeastLeadSeconds = 0, MostLeadSeconds = 0.25, PatienceSeconds = 1;
@@ -70,6 +70,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         if (paused == _paused) return;
         _paused = paused;
         _mixer.SetPaused(paused);
+        _mixer.Flush();
         _clock.Reset();
     }
 
@@ -94,6 +95,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
             _mixer.Stop(_voices[gone].Mix);
             _voices.Remove(gone);
         }
+        _mixer.Flush();
     }
 
     void Follow(AudioSource source)
@@ -137,6 +139,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         s_mixer = null;
         float lowest = _mixer.Limiter.LowestGain;
         if (lowest < 1f) _log.Info($"The master bus held the loudest mix {-20 * MathF.Log10(lowest):F1} dB down to keep it from clipping.");
+        var (least, most) = _clock.AheadRange;
+        if (!double.IsNaN(least)) _log.Info($"Sounds were placed {least * 1000:F0} to {most * 1000:F0} ms ahead of the mix's rendering.");
         if (_clock.Resets > 0) _log.Info($"The sound's clock was set again {_clock.Resets} times, after stalls or drift; sounds timed across those moments shifted.");
     }
 }

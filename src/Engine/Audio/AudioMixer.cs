@@ -6,8 +6,9 @@ namespace Zorbel.Engine;
 /// <see cref="Render"/>; the main thread commands the voices, and a start names the output frame
 /// it belongs on, so sounds timed by a clock keep their spacing to the frame however the main
 /// thread's frames and the device's requests fall. A voice that stops fades out over 5 ms
-/// instead of breaking off with a click. Commands are queued under a lock and taken at the start
-/// of each render; rendering itself makes no garbage.
+/// instead of breaking off with a click. Commands gather on the main thread until
+/// <see cref="Flush"/> hands them over together, so a render takes all of a frame's commands or
+/// none (the parts of one beat never start a render apart); rendering itself makes no garbage.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -17,6 +18,7 @@ public sealed class AudioMixer
     readonly object _gate = new();
     readonly MasterLimiter _limiter;
     readonly float _stopStep;
+    readonly List<MixCommand> _gathering = new();
     List<MixCommand> _queued = new();
     List<MixCommand> _taken = new();
     readonly List<MixVoice> _playing = new();
@@ -54,9 +56,14 @@ public sealed class AudioMixer
     /// <summary>Holds every voice where it is (the output is silent) until let go.</summary>
     public void SetPaused(bool paused) => Queue(new MixCommand(paused ? MixCommandKind.Pause : MixCommandKind.Resume, null, null, 0f, 1f, false, 0));
 
-    void Queue(MixCommand command)
+    void Queue(MixCommand command) => _gathering.Add(command);
+
+    /// <summary>Hands the commands given since the last flush to the next render, all together.</summary>
+    public void Flush()
     {
-        lock (_gate) _queued.Add(command);
+        if (_gathering.Count == 0) return;
+        lock (_gate) _queued.AddRange(_gathering);
+        _gathering.Clear();
     }
 
     /// <summary>Fills <paramref name="interleaved"/> (stereo frames) with the next frames of the mix.</summary>

@@ -22,12 +22,16 @@ public sealed class MixClock(int rate, double lead, double leastLead, double mos
     /// <summary>How often the map was set again after its first setting.</summary>
     public int Resets { get; private set; }
 
+    /// <summary>The least and the most the lead for now has been since the map was last set, in seconds: how the rendering bursts.</summary>
+    public (double Least, double Most) AheadRange { get; private set; } = (double.NaN, double.NaN);
+
     /// <summary>Called once per frame with the real time and the frames rendered so far.</summary>
     public void Follow(double now, long rendered)
     {
         if (_mapped)
         {
             double ahead = (_frame + (now - _time) * rate - rendered) / rate;
+            AheadRange = double.IsNaN(AheadRange.Least) ? (ahead, ahead) : (Math.Min(AheadRange.Least, ahead), Math.Max(AheadRange.Most, ahead));
             if (ahead >= leastLead && ahead <= mostLead)
             {
                 _outSince = double.NaN;
@@ -40,6 +44,7 @@ public sealed class MixClock(int rate, double lead, double leastLead, double mos
         _time = now;
         _frame = rendered + (long)Math.Round(lead * rate);
         _mapped = true;
+        AheadRange = (double.NaN, double.NaN);
         _outSince = double.NaN;
     }
 

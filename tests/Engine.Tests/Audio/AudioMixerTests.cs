@@ -8,9 +8,10 @@ public class AudioMixerTests
 
     static AudioClip Clip(params float[] samples) => new(samples, Rate);
 
-    /// <summary>Renders <paramref name="frames"/> frames and returns the left channel, checking that the right one is the same.</summary>
-    static float[] Render(AudioMixer mixer, int frames)
+    /// <summary>Hands over the commands, renders <paramref name="frames"/> frames and returns the left channel, checking that the right one is the same.</summary>
+    static float[] Render(AudioMixer mixer, int frames, bool flush = true)
     {
+        if (flush) mixer.Flush();
         var stereo = new float[frames * AudioMixer.Channels];
         mixer.Render(stereo);
         var left = stereo.Where((_, i) => i % 2 == 0).ToArray();
@@ -42,6 +43,16 @@ public class AudioMixerTests
         mixer.Start(new MixVoice(), Clip(0.25f), 1f, 1f, false, atFrame: 1);
         // The late one starts on frame 4, the waiting one on frame 7; both come out three frames later.
         AssertSamples([0, 0, 0, 0.25f, 0, 0, 0.5f, 0], Render(mixer, 8));
+    }
+
+    [Fact]
+    public void Commands_wait_for_the_flush_so_a_render_takes_all_of_them_or_none()
+    {
+        var mixer = new AudioMixer(Rate);
+        mixer.Start(new MixVoice(), Clip(0.5f), 1f, 1f, false, 0);
+        mixer.Start(new MixVoice(), Clip(0.25f), 1f, 1f, false, 0);
+        AssertSamples([0, 0, 0, 0, 0], Render(mixer, 5, flush: false));
+        AssertSamples([0, 0, 0, 0.75f, 0], Render(mixer, 5));
     }
 
     [Fact]

@@ -35,6 +35,16 @@ public class MixClockTests
     }
 
     [Fact]
+    public void The_clock_tells_how_far_ahead_sounds_were_placed_since_its_map_was_set()
+    {
+        var clock = Clock();
+        clock.Follow(10.0, 5000);
+        clock.Follow(10.1, 5112);
+        clock.Follow(10.2, 5160);
+        Assert.Equal((0.028, 0.08), (Math.Round(clock.AheadRange.Least, 3), Math.Round(clock.AheadRange.Most, 3)));
+    }
+
+    [Fact]
     public void A_reset_sets_the_map_again_at_the_next_follow()
     {
         var clock = Clock();
