@@ -85,7 +85,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         for (int i = 0; i < sources.Count; i++)
         {
             _live.Add(sources[i]);
-            Follow(sources[i]);
+            Follow(sources[i], now);
         }
         _gone.Clear();
         foreach (var source in _voices.Keys)
@@ -98,7 +98,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         _mixer.Flush();
     }
 
-    void Follow(AudioSource source)
+    void Follow(AudioSource source, double now)
     {
         _voices.TryGetValue(source, out var voice);
         if (!source.IsPlaying || !source.IsVoiced || source.Clip is not { } clip || clip.Samples.Length == 0)
@@ -120,7 +120,8 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
             voice.PlayVersion = source.PlayVersion;
             voice.Sounding = true;
             (voice.Volume, voice.Pitch, voice.Loop) = (Level(source), source.Pitch, source.Loop);
-            _mixer.Start(voice.Mix, clip, voice.Volume, source.Pitch, source.Loop, _clock.FrameOf(source.PlayTime));
+            // A play for a moment before this frame (a beat) keeps its time even when it comes late.
+            _mixer.Start(voice.Mix, clip, voice.Volume, source.Pitch, source.Loop, _clock.FrameOf(source.PlayTime), keepTime: source.PlayTime < now);
         }
         else if (voice.Volume != Level(source) || voice.Pitch != source.Pitch || voice.Loop != source.Loop)
         {

@@ -42,9 +42,14 @@ public sealed class AudioMixer
     /// <summary>The limiter on the sum, for its figures.</summary>
     public MasterLimiter Limiter => _limiter;
 
-    /// <summary>Starts <paramref name="voice"/> over with <paramref name="clip"/> from its beginning, on output frame <paramref name="atFrame"/> (at once when that has passed).</summary>
-    public void Start(MixVoice voice, AudioClip clip, float volume, float pitch, bool loop, long atFrame) =>
-        Queue(new MixCommand(MixCommandKind.Start, voice, clip, volume, pitch, loop, atFrame));
+    /// <summary>
+    /// Starts <paramref name="voice"/> over with <paramref name="clip"/> from its beginning, on
+    /// output frame <paramref name="atFrame"/>. When that frame has passed it starts at once: from
+    /// its beginning, or, with <paramref name="keepTime"/> (a sound timed by a clock, such as a
+    /// beat), as far into the clip as it would have got, so it stays in time with the others.
+    /// </summary>
+    public void Start(MixVoice voice, AudioClip clip, float volume, float pitch, bool loop, long atFrame, bool keepTime = false) =>
+        Queue(new MixCommand(MixCommandKind.Start, voice, clip, volume, pitch, loop, atFrame, keepTime));
 
     /// <summary>Changes a voice's volume, pitch and looping from the next render on.</summary>
     public void Set(MixVoice voice, float volume, float pitch, bool loop) =>
@@ -101,6 +106,7 @@ public sealed class AudioMixer
                 voice.Clip = c.Clip;
                 voice.Position = 0;
                 voice.StartFrame = c.AtFrame;
+                voice.KeepTime = c.KeepTime;
                 voice.Started = false;
                 voice.Stopping = false;
                 voice.Gain = voice.TargetGain = c.Volume;
@@ -136,6 +142,7 @@ public sealed class AudioMixer
         var clip = voice.Clip!;
         var samples = clip.Samples;
         if (samples.Length == 0) return false;
+        double step = (double)clip.Frequency / Rate * voice.Pitch;
         int from = 0;
         if (!voice.Started)
         {
@@ -143,9 +150,9 @@ public sealed class AudioMixer
             if (voice.Stopping) return false;
             if (wait >= frames) return true;
             from = (int)Math.Max(0, wait);
+            if (wait < 0 && voice.KeepTime) voice.Position = -wait * step;
             voice.Started = true;
         }
-        double step = (double)clip.Frequency / Rate * voice.Pitch;
         float gain = voice.Gain;
         // A volume change glides over the render; a stop glides to silence over its fade.
         float glide = voice.Stopping ? -_stopStep : (voice.TargetGain - gain) / Math.Max(1, frames - from);

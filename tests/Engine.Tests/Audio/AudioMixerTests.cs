@@ -55,6 +55,17 @@ public class AudioMixerTests
         AssertSamples([0, 0, 0, 0.75f, 0], Render(mixer, 5));
     }
 
+    [Theory]
+    [InlineData(false, new[] { 0f, 0f, 0f, 0.1f, 0.2f, 0.3f })]
+    [InlineData(true, new[] { 0f, 0f, 0f, 0.3f, 0.4f, 0.5f })]
+    public void A_late_start_plays_from_the_beginning_or_keeping_its_time_as_far_in_as_it_would_have_got(bool keepTime, float[] expected)
+    {
+        var mixer = new AudioMixer(Rate);
+        Render(mixer, 4);
+        mixer.Start(new MixVoice(), Clip(0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f), 1f, 1f, false, atFrame: 2, keepTime);
+        AssertSamples(expected, Render(mixer, 6));
+    }
+
     [Fact]
     public void Voices_started_on_one_frame_add_up_sample_by_sample()
     {
