@@ -78,7 +78,10 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
     public void Follow(AudioSystem audio, double now)
     {
         if (_paused) return;
+        int resets = _clock.Resets;
         _clock.Follow(now, _mixer.FramesRendered);
+        if (_clock.Resets != resets)
+            _log.Info($"The sound's clock was set again: for a second sounds would have been placed {_clock.LastStray * 1000:F0} ms ahead of the mix.");
         // Every frame: by index and into kept collections, so that following the sources makes no garbage.
         _live.Clear();
         var sources = audio.Sources;
@@ -142,6 +145,5 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         if (lowest < 1f) _log.Info($"The master bus held the loudest mix {-20 * MathF.Log10(lowest):F1} dB down to keep it from clipping.");
         var (least, most) = _clock.AheadRange;
         if (!double.IsNaN(least)) _log.Info($"Sounds were placed {least * 1000:F0} to {most * 1000:F0} ms ahead of the mix's rendering.");
-        if (_clock.Resets > 0) _log.Info($"The sound's clock was set again {_clock.Resets} times, after stalls or drift; sounds timed across those moments shifted.");
     }
 }

@@ -90,7 +90,10 @@ public sealed class RaylibHost : IDisposable
         _context.App.IsFocused = _focus.Focused;
         _input.Poll(_context.Input, _layout);
         if (_input.FullScreenChordPressed) _window.Switch();
-        return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
+        float frame = GetFrameTime(), counted = Math.Clamp(frame, 0f, MaxFrameSeconds);
+        // The sound card's clock runs on through a stall; the wall time keeps up with it.
+        _context.Clock.Slip(frame - counted);
+        return counted;
     }
 
     /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown.</summary>
@@ -99,7 +102,7 @@ public sealed class RaylibHost : IDisposable
         _readoutSwitch.Follow(_context.Input);
         if (_fullScreenSwitch.Follow(_context.Input)) _window.Switch();
         _audio?.SetPaused(_context.App.IsPaused);
-        _audio?.Follow(_context.Audio, _context.Clock.UnscaledTime);
+        _audio?.Follow(_context.Audio, _context.Clock.WallTime);
         _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _readoutSwitch.On ? Readout.Text : null);
     }
 

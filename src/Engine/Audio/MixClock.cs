@@ -22,6 +22,9 @@ public sealed class MixClock(int rate, double lead, double leastLead, double mos
     /// <summary>How often the map was set again after its first setting.</summary>
     public int Resets { get; private set; }
 
+    /// <summary>The lead for now that set the map again last, in seconds: below 0 the real-time clock fell behind the sound, above the bounds the sound fell behind.</summary>
+    public double LastStray { get; private set; }
+
     /// <summary>The least and the most the lead for now has been since the map was last set, in seconds: how the rendering bursts.</summary>
     public (double Least, double Most) AheadRange { get; private set; } = (double.NaN, double.NaN);
 
@@ -40,6 +43,7 @@ public sealed class MixClock(int rate, double lead, double leastLead, double mos
             if (double.IsNaN(_outSince)) _outSince = now;
             if (now - _outSince < patience) return;
             Resets++;
+            LastStray = ahead;
         }
         _time = now;
         _frame = rendered + (long)Math.Round(lead * rate);

@@ -159,7 +159,7 @@ public sealed class SoundController : Behaviour
     }
 
     /// <summary>Starts this beat's clip from its start, and the dance with it.</summary>
-    public void PlaySound() => PlaySound(EngineContext.Current.Clock.UnscaledTime);
+    public void PlaySound() => PlaySound(EngineContext.Current.Clock.WallTime);
 
     /// <summary><see cref="PlaySound()"/> for a beat due at <paramref name="beatTime"/> of real time, a little before now: the clip starts where that moment falls in the sound.</summary>
     public void PlaySound(double beatTime)
