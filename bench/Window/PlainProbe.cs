@@ -2,6 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Zorbel.Desktop.Running;
+using FrameTiming = Zorbel.Engine.FrameTiming;
+using ProcessCpu = Zorbel.Engine.ProcessCpu;
 using static Raylib_cs.Raylib;
 
 namespace Zorbel.Bench;
@@ -10,7 +13,8 @@ namespace Zorbel.Bench;
 /// "probe [frames]": a plain Raylib-cs program in a 540 x 960 window, uncapped, the yardstick for
 /// the game's drawing: a textured road, 40 cubes and 300 camera-facing sprites from one texture,
 /// the camera where the game's run camera stands. Prints the median and mean frame over the
-/// frames after the first two seconds.
+/// frames after the first two seconds; "--frame-log FILE" writes the game's frame log (the whole
+/// frame counted as drawing), so that the budget reads both alike.
 /// </summary>
 public static class PlainProbe
 {
@@ -19,6 +23,7 @@ public static class PlainProbe
     public static int Run(string[] args)
     {
         int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
+        using var frameLog = args.Length > 2 && args[1] == "--frame-log" ? FrameLog.Create(args[2]) : null;
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(540, 960, "probe");
         var roadImage = GenImageChecked(256, 256, 32, 32, Color.Beige, Color.Brown);
@@ -49,6 +54,7 @@ public static class PlainProbe
             EndDrawing();
             long now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            frameLog?.Write(new FrameTiming(frame + 1, 0, times[^1]), now / (double)Stopwatch.Frequency, ProcessCpu.Seconds());
             last = now;
         }
         UnloadModel(plane);

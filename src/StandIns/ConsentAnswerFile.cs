@@ -45,9 +45,7 @@ public sealed class ConsentAnswerFile(string? folder, Log log)
         if (Path is not { } path) return true;
         try
         {
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, $"{{ \"answer\": \"{(accepted ? "accepted" : "declined")}\" }}\n");
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes($"{{ \"answer\": \"{(accepted ? "accepted" : "declined")}\" }}\n"));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

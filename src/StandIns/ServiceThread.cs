@@ -23,6 +23,7 @@ public sealed class ServiceThread
     readonly PriorityQueue<Action, (double Due, long Order)> _jobs = new();
     readonly Queue<Action> _released = new();
     readonly string _name;
+    readonly EngineContext _context;
     readonly Log _log;
     double _now;
     long _order;
@@ -33,6 +34,7 @@ public sealed class ServiceThread
     public ServiceThread(string name, EngineContext context)
     {
         _name = name;
+        _context = context;
         _log = context.Log;
         _now = context.Clock.UnscaledTime;
         ServicePump.Register(this);
@@ -86,6 +88,8 @@ public sealed class ServiceThread
 
     void Run()
     {
+        // The callbacks log with Debug, as the game's code does; their lines belong to this context.
+        _context.TakeDebugLinesOfThisThread();
         while (Next() is { } job)
         {
             try { job(); }

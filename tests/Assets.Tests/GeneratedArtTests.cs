@@ -106,6 +106,30 @@ public sealed class GeneratedArtTests : IDisposable
         Assert.Same(_context.Resources.Load<Sprite>(panelPath)!.Texture, material.Texture);
     }
 
+    /// <summary>
+    /// What tells a taking gate from an adding one and an enemy's bar from an ally's besides red
+    /// and green: dark bands across the one, none across the other, counted along a row through
+    /// the gate's rim and through the bar's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(ArtCatalog.GateRed, 0.06f, true)]
+    [InlineData(ArtCatalog.GateBlue, 0.06f, false)]
+    [InlineData(ArtCatalog.HpBarFillEnemy, 0.5f, true)]
+    [InlineData(ArtCatalog.HpBarFill, 0.5f, false)]
+    public void Danger_and_the_enemy_side_carry_dark_bands_beside_their_colour(string path, float rowShare, bool banded)
+    {
+        var texture = _context.Resources.Load<Sprite>(path)!.Texture;
+        int y = (int)(texture.Height * rowShare), dark = 0, samples = 0;
+        for (int x = texture.Width / 10; x < texture.Width * 9 / 10; x++, samples++)
+        {
+            var c = texture.GetPixel(x, y);
+            if (c.A > 0.5f && c.R + c.G + c.B < 2.25f) dark++;
+        }
+
+        if (banded) Assert.InRange(dark, samples / 4, samples * 3 / 4);
+        else Assert.Equal(0, dark);
+    }
+
     [Fact]
     public void Higher_levels_differ_from_the_level_below()
     {

@@ -12,10 +12,39 @@ public class RunTests(XServer x, ITestOutputHelper output)
     /// <summary>Where the "Paused" card sits.</summary>
     static readonly PixelRect PauseCard = new(150, 420, 240, 120);
 
+    /// <summary>What steers the crowd, and which way: held keys, and a drag sideways across the road.</summary>
+    static readonly (string What, Action<GameWindow> Steer, int Way)[] Steering =
+    [
+        ("the left arrow", static g => g.Hold("Left", 300), -1),
+        ("D", static g => g.Hold("d", 300), 1),
+        ("A", static g => g.Hold("a", 300), -1),
+        ("the right arrow", static g => g.Hold("Right", 300), 1),
+        ("a drag to the right", static g => g.Drag((200, 850), (320, 850)), 1),
+        ("a drag to the left", static g => g.Drag((320, 850), (200, 850)), -1),
+    ];
+
+    [WindowFact]
+    public void The_arrows_A_D_and_a_drag_steer_the_crowd()
+    {
+        using var game = GameWindow.Start(x, SaveSetup.Veteran(2).Stages(TestStages.Json), output);
+        game.Key("space");
+        float at = game.WaitFor(static s => s.State == "Running", "the run started by Space").CrowdX;
+        foreach (var (what, steer, way) in Steering)
+        {
+            steer(game);
+            var now = game.State();
+            output.WriteLine($"{what}: crowd from {at} to {now.CrowdX}");
+            Assert.True((now.CrowdX - at) * way > 0.5f, $"{what} moved the crowd {(way < 0 ? "left" : "right")}: from {at} to {now.CrowdX}");
+            at = now.CrowdX;
+        }
+        Assert.Equal("Running", game.State().State);
+        Assert.Equal(0, game.End().ExitCode);
+    }
+
     [WindowFact]
     public void A_click_starts_the_run_and_losing_the_focus_pauses_it_behind_the_Paused_card_until_a_click_or_a_key()
     {
-        using var game = GameWindow.Start(x, SaveSetup.Veteran(1), output);
+        using var game = GameWindow.Start(x, SaveSetup.Veteran(2).Stages(TestStages.Json), output);
         game.Click(ReadyScreen.Road.X, ReadyScreen.Road.Y);
         game.WaitFor(static s => s.State == "Running", "the run started by a click on the road");
 

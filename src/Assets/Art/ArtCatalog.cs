@@ -60,6 +60,9 @@ public static class ArtCatalog
 
     /// <summary>The bar's white fill, tinted by the scene: 2.9 × 0.275 units, pivot at its left end, so it sits at local x 0.1 of the frame and shrinks toward the left.</summary>
     public const string HpBarFill = "UI/HpBarFill";
+
+    /// <summary>The enemy side's fill: the same bar crossed by dark stripes, so the sides differ by more than their red and green.</summary>
+    public const string HpBarFillEnemy = "UI/HpBarFillEnemy";
     public const string ProgressFrame = "UI/ProgressFrame";
     public const string ProgressFill = "UI/ProgressFill";
     public const string RouletteBar = "UI/RouletteBar";
@@ -128,7 +131,7 @@ public static class ArtCatalog
         Runner, RoadEnemy,
         Coin, ButtonGreen, ButtonBlue, ButtonOrange, ButtonRed, ButtonPurple, ButtonGray, Panel, Ribbon, Tab,
         Gear, Book, MusicNote, MusicBox, MusicOn, MusicOff, SoundOn, SoundOff, Close, Retry, Hand, Lock,
-        Heart, Sword, Star, Sparkle, BadgeNew, BadgeAd, HpBarFrame, HpBarFill, ProgressFrame, ProgressFill,
+        Heart, Sword, Star, Sparkle, BadgeNew, BadgeAd, HpBarFrame, HpBarFill, HpBarFillEnemy, ProgressFrame, ProgressFill,
         RouletteBar, RouletteSegment2, RouletteSegment3, RouletteSegment5, RouletteNeedle, BannerWin, BannerLose, Sky, MusicBoxStage, MusicBoxStageHorror,
         Arrow, Glow, Puff, Slash, Ring, Shadow, DamageBurst,
         RoadTile, GrassTile, BattleTile, HazardTile, FinishTile, GateBlue, GateRed, Saw, JumpPad, Slot, SlotMarker,

@@ -21,15 +21,30 @@ public static class BarPainter
     /// </summary>
     public static void TintableFill(Canvas canvas, float height) => Fill(canvas, height, Color.White);
 
+    /// <summary>
+    /// The tintable fill crossed by dark diagonal bands: tinted, the bands stay a darker shade of
+    /// the tint, a pattern that tells the bar apart where its colour alone would not.
+    /// </summary>
+    public static void TintableBandedFill(Canvas canvas, float height)
+    {
+        Fill(canvas, height, Color.White);
+        Stripes(canvas, height, new Color(0.35f, 0.35f, 0.35f), 0.55f);
+    }
+
     /// <summary>A bar fill in its own colour with light diagonal stripes.</summary>
     public static void StripedFill(Canvas canvas, float height, Color color)
     {
         Fill(canvas, height, color);
+        Stripes(canvas, height, Color.White, 0.22f);
+    }
+
+    static void Stripes(Canvas canvas, float height, Color color, float opacity)
+    {
         var bar = new RoundedRectShape(0.5f, 0.5f, 99, height - 1, (height - 1) / 2);
         for (float x = -height; x < 100 + height; x += height * 1.2f)
         {
             var stripe = new PolygonShape(new(x, height), new(x + height * 0.45f, height), new(x + height * 0.95f, 0), new(x + height * 0.5f, 0));
-            canvas.FillClipped(bar, stripe, Color.White, 0.22f);
+            canvas.FillClipped(bar, stripe, color, opacity);
         }
     }
 

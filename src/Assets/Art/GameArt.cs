@@ -99,6 +99,7 @@ public static class GameArt
         list.Add(Ui(ArtCatalog.BadgeAd, 96, 96, StatIconPainter.BadgeAd));
         list.Add(new(ArtCatalog.HpBarFrame, 248, 36, 100f, HpBarPixelsPerUnit, LeftMiddle, c => BarPainter.Frame(c, 100f * 36 / 248)));
         list.Add(new(ArtCatalog.HpBarFill, 232, 22, 100f, HpBarPixelsPerUnit, LeftMiddle, c => BarPainter.TintableFill(c, 100f * 22 / 232)));
+        list.Add(new(ArtCatalog.HpBarFillEnemy, 232, 22, 100f, HpBarPixelsPerUnit, LeftMiddle, c => BarPainter.TintableBandedFill(c, 100f * 22 / 232)));
         list.Add(Ui(ArtCatalog.ProgressFrame, 480, 64, c => BarPainter.Frame(c, 100f * 64 / 480)));
         list.Add(Ui(ArtCatalog.ProgressFill, 460, 44, c => BarPainter.StripedFill(c, 100f * 44 / 460, ArtPalette.ButtonGreen)));
         list.Add(Ui(ArtCatalog.RouletteBar, 500, 110, RoulettePainter.Bar));
@@ -126,7 +127,7 @@ public static class GameArt
         list.Add(Tile(ArtCatalog.HazardTile, 128, 64f, TilePainter.Hazard));
         list.Add(Tile(ArtCatalog.FinishTile, 128, 64f, TilePainter.Finish));
         list.Add(Tile(ArtCatalog.GateBlue, 128, 64f, c => PropPainter.GatePanel(c, ArtPalette.GateBlue)));
-        list.Add(Tile(ArtCatalog.GateRed, 128, 64f, c => PropPainter.GatePanel(c, ArtPalette.GateRed)));
+        list.Add(Tile(ArtCatalog.GateRed, 128, 64f, c => PropPainter.GatePanel(c, ArtPalette.GateRed, warning: true)));
         list.Add(Tile(ArtCatalog.Saw, 128, 64f, PropPainter.Saw));
         list.Add(Tile(ArtCatalog.JumpPad, 128, 64f, PropPainter.JumpPad));
         list.Add(Tile(ArtCatalog.Slot, 128, 64f, PropPainter.Slot));

@@ -7,15 +7,25 @@ namespace Zorbel.Assets.Art;
 /// <summary>Pictures of things on the road and the board: gate panels, the saw, the jump pad and the board slots.</summary>
 public static class PropPainter
 {
-    /// <summary>A glassy panel with a white rim and shine; canvas 100 units square. The number is a label of its own.</summary>
-    public static void GatePanel(Canvas canvas, Color color)
+    /// <summary>
+    /// A glassy panel with a white rim and shine; canvas 100 units square. The number is a label
+    /// of its own. A <paramref name="warning"/> panel (a gate that takes runners) has its rim
+    /// striped dark like a road hazard, so it reads as a danger without its red.
+    /// </summary>
+    public static void GatePanel(Canvas canvas, Color color, bool warning = false)
     {
         var panel = new RoundedRectShape(2, 2, 96, 96, 10);
         canvas.Fill(panel, Color.White, 0.95f);
-        var glass = new RoundedRectShape(7, 7, 86, 86, 7);
-        canvas.Fill(glass, new LinearGradientPaint(new(0, 7), new(0, 93), ColorTones.Lighter(color, 0.3f).WithAlpha(0.85f), color.WithAlpha(0.7f)));
+        if (warning)
+        {
+            for (float x = -100; x < 200; x += 20)
+                canvas.FillClipped(panel, new PolygonShape(new(x, 100), new(x + 10, 100), new(x + 110, 0), new(x + 100, 0)), ArtPalette.Ink, 0.85f);
+        }
+        float inset = warning ? 14f : 7f;
+        var glass = new RoundedRectShape(inset, inset, 100 - 2 * inset, 100 - 2 * inset, 7);
+        canvas.Fill(glass, new LinearGradientPaint(new(0, inset), new(0, 100 - inset), ColorTones.Lighter(color, 0.3f).WithAlpha(0.85f), color.WithAlpha(0.7f)));
         foreach (float x in new[] { 20f, 40f })
-            canvas.FillClipped(glass, new PolygonShape(new(x, 7), new(x + 12, 7), new(x - 18, 93), new(x - 30, 93)), Color.White, 0.22f);
+            canvas.FillClipped(glass, new PolygonShape(new(x, inset), new(x + 12, inset), new(x - 18, 100 - inset), new(x - 30, 100 - inset)), Color.White, 0.22f);
     }
 
     public static void Saw(Canvas canvas)

@@ -39,7 +39,7 @@ public sealed record SpriteRecipe(string Path, int Width, int Height, float Unit
     {
         if (cache is null) return Render(width, height, unitsWide, paint).Pixels;
         var recipe = string.Create(CultureInfo.InvariantCulture, $"picture {path} {width}x{height} {unitsWide:R} {ContentCache.CodeVersion}");
-        return cache.GetOrMake(path, recipe, () => Render(width, height, unitsWide, paint).Pixels);
+        return cache.GetOrMake(path, recipe, width * height * 4, () => Render(width, height, unitsWide, paint).Pixels);
     }
 
     static Texture2D Render(int width, int height, float unitsWide, Action<Canvas> paint)

@@ -14,6 +14,7 @@ public static class AudioCatalog
     public const string Slime = "Slime";
     public const string Merge = "Merge";
     public const string Click = "Click";
+    public const string Denied = "Denied";
     public const string CoinDropped = "Coin Dropped";
     public const string CoinCounter = "Coin Counter";
     public const string Forest = "Forest";
@@ -58,7 +59,7 @@ public static class AudioCatalog
     {
         get
         {
-            foreach (var name in new[] { Bop, Slime, Merge, Click, CoinDropped, CoinCounter, Forest, Happy, Battle, Lose, Win }) yield return name;
+            foreach (var name in new[] { Bop, Slime, Merge, Click, Denied, CoinDropped, CoinCounter, Forest, Happy, Battle, Lose, Win }) yield return name;
             for (int i = 0; i < 3; i++) yield return Hit(i);
             for (int code = 1; code <= 20; code++) yield return Voice(code);
         }

@@ -77,4 +77,14 @@ public static class EffectSounds
         new Instrument { Wave = Waveform.Triangle, Envelope = new(0.0008, 0.02, 0f, 0.01), PitchDrop = 5, DropTime = 0.01f, Gain = 0.6f }.Play(b, 0, 76, 0.015);
         return b.Normalize(0.7f).FadeEdges(0.0008, 0.01);
     }
+
+    /// <summary>A soft, muffled double bump, falling, for a press that cannot act: heard as "no", never as an alarm.</summary>
+    public static SampleBuffer Denied()
+    {
+        var b = new SampleBuffer(0.3);
+        var bump = new Instrument { Wave = Waveform.Triangle, Second = Waveform.Sine, SecondMix = 0.4f, Envelope = new(0.004, 0.07, 0f, 0.03), PitchDrop = -2, DropTime = 0.06f, Cutoff = 1800f };
+        bump.Play(b, 0, 62, 0.06);
+        bump.Play(b, 0.12, 57, 0.08, 0.9f);
+        return b.Normalize(0.6f).FadeEdges(0.002, 0.02);
+    }
 }

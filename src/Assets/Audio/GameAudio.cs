@@ -25,6 +25,7 @@ public static class GameAudio
         yield return (AudioCatalog.Path(AudioCatalog.Slime), EffectSounds.Slime);
         yield return (AudioCatalog.Path(AudioCatalog.Merge), EffectSounds.Merge);
         yield return (AudioCatalog.Path(AudioCatalog.Click), EffectSounds.Click);
+        yield return (AudioCatalog.Path(AudioCatalog.Denied), EffectSounds.Denied);
         for (int i = 0; i < 3; i++)
         {
             int variant = i;

@@ -7,6 +7,9 @@ public sealed record HostSettings
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
 
+    /// <summary>The window's icon; null keeps the system's default.</summary>
+    public WindowIcon? Icon { get; init; }
+
     /// <summary>Where the window's place, size and full-screen state are kept between runs; null keeps nothing.</summary>
     public string? WindowFile { get; init; }
 

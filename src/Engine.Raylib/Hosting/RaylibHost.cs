@@ -65,6 +65,7 @@ public sealed class RaylibHost : IDisposable
         if (!IsWindowReady()) throw new HostException("Could not open a window; --headless runs without one.");
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MinWidth, MinHeight);
+        settings.Icon?.Apply();
         var window = new WindowKeeper(file, context.Log, MinWidth, MinHeight);
         window.Restore(remembered);
         return new RaylibHost(context, settings.Uncapped, window);

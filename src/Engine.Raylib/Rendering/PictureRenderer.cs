@@ -6,7 +6,8 @@ namespace Zorbel.Engine.Raylib;
 
 /// <summary>
 /// Draws a context's frame (world, world text, UI; renderers on a UI canvas belong to the UI, not
-/// to the world) and shows it in the window. When the picture fills the window exactly it is
+/// to the world) and shows it in the window; under a veil, what lies below it comes from a
+/// picture kept while the veil stays (see <see cref="VeiledBackdrop"/>). When the picture fills the window exactly it is
 /// drawn straight into the window; otherwise into a render texture of the picture's size that is
 /// then shown letterboxed. Main thread only, with a window open.
 /// </summary>
@@ -22,6 +23,7 @@ public sealed class PictureRenderer : IDisposable
     readonly TextMeshPass _worldText;
     readonly UiPass _ui;
     readonly CanvasMembership _canvases = new();
+    readonly VeiledBackdrop _backdrop = new();
     readonly Func<Renderer, bool> _onCanvas;
     RenderTexture2D _target;
     bool _hasTarget;
@@ -39,14 +41,15 @@ public sealed class PictureRenderer : IDisposable
     /// <summary>Draws the frame and shows it, with <paramref name="readout"/> over its top-left corner when given (never part of a screenshot).</summary>
     public void Draw(EngineContext context, PictureLayout layout, int windowWidth, int windowHeight, string? readout)
     {
+        var plan = Plan(context, layout.PictureWidth, layout.PictureHeight);
         if (FillsWindow(layout, windowWidth, windowHeight))
         {
             RenderState.BeginFrame();
-            DrawPicture(context, layout.PictureWidth, layout.PictureHeight);
+            DrawPicture(context, plan, layout.PictureWidth, layout.PictureHeight);
         }
         else
         {
-            RenderToTarget(context, layout);
+            RenderToTarget(context, plan, layout);
             RenderState.BeginFrame();
             RenderState.Clear(Raylib_cs.Color.Black);
             // The target's rows run bottom-up, so its texture is read upside down.
@@ -65,16 +68,17 @@ public sealed class PictureRenderer : IDisposable
     public unsafe bool SaveScreenshot(EngineContext context, PictureLayout layout, int windowWidth, int windowHeight, string path)
     {
         Image image;
+        var plan = Plan(context, layout.PictureWidth, layout.PictureHeight);
         if (FillsWindow(layout, windowWidth, windowHeight))
         {
             RenderState.BeginFrame();
-            DrawPicture(context, layout.PictureWidth, layout.PictureHeight);
+            DrawPicture(context, plan, layout.PictureWidth, layout.PictureHeight);
             image = RenderState.ReadScreen();
             RenderState.EndFrame();
         }
         else
         {
-            RenderToTarget(context, layout);
+            RenderToTarget(context, plan, layout);
             image = LoadImageFromTexture(_target.Texture);
             ImageFlipVertical(&image);
         }
@@ -88,31 +92,78 @@ public sealed class PictureRenderer : IDisposable
     static bool FillsWindow(PictureLayout layout, int windowWidth, int windowHeight) =>
         layout.OffsetX == 0 && layout.OffsetY == 0 && layout.PictureWidth == windowWidth && layout.PictureHeight == windowHeight;
 
-    void RenderToTarget(EngineContext context, PictureLayout layout)
+    void RenderToTarget(EngineContext context, PicturePlan plan, PictureLayout layout)
     {
         EnsureTarget(layout.PictureWidth, layout.PictureHeight);
         RenderState.BeginTarget(_target);
-        DrawPicture(context, layout.PictureWidth, layout.PictureHeight);
+        DrawPicture(context, plan, layout.PictureWidth, layout.PictureHeight);
         RenderState.EndTarget();
     }
 
-    void DrawPicture(EngineContext context, int width, int height)
+    /// <summary>
+    /// The UI's draw list and where drawing it starts. Under a veil the picture up to it comes
+    /// from the backdrop, drawn into it here when it is not current, before the frame's own
+    /// target is bound.
+    /// </summary>
+    PicturePlan Plan(EngineContext context, int width, int height)
+    {
+        var camera = context.Rendering.MainCamera;
+        var items = context.Ui.BuildDrawList();
+        int cover = _ui.LastCover(items, width, height);
+        int veil = PictureCover.LastVeil(items, width, height, cover);
+        if (veil < 0 || SparksUnder(context.Rendering.ParticleSystems, items[veil]))
+        {
+            _backdrop.Forget();
+            return new PicturePlan(items, Math.Max(cover, 0), cover < 0, false);
+        }
+        if (!_backdrop.TryKeep(items[veil], veil, camera, width, height, () => DrawLayers(context, items, cover < 0, Math.Max(cover, 0), veil + 1, width, height)))
+            return new PicturePlan(items, Math.Max(cover, 0), cover < 0, false);
+        return new PicturePlan(items, veil + 1, false, true);
+    }
+
+    /// <summary>Particles live under the veil (in the world, or on a canvas below it): a burst that would freeze in mid-air, so the picture is not kept until they are gone.</summary>
+    bool SparksUnder(IReadOnlyList<ParticleSystem> systems, UI.UiDrawItem veil)
+    {
+        int? veilOrder = null;
+        foreach (var system in systems)
+        {
+            if (system.ParticleCount == 0) continue;
+            if (!_canvases.IsOnCanvas(system)) return true;
+            veilOrder ??= CanvasOrder.SortingOrderOf(veil.Graphic);
+            if (CanvasOrder.SortingOrderOf(system) < veilOrder) return true;
+        }
+        return false;
+    }
+
+    void DrawPicture(EngineContext context, PicturePlan plan, int width, int height)
+    {
+        if (plan.Backdrop)
+        {
+            RenderState.BeginBlendOver();
+            _backdrop.Draw(width, height);
+            _ui.Draw(plan.Items, plan.First, plan.Items.Count, context.Rendering.ParticleSystems, height);
+            RenderState.EndBlend();
+            return;
+        }
+        DrawLayers(context, plan.Items, plan.World, plan.First, plan.Items.Count, width, height);
+    }
+
+    /// <summary>The background, the world when it shows, and the UI items from <paramref name="first"/> to <paramref name="end"/>.</summary>
+    void DrawLayers(EngineContext context, IReadOnlyList<UI.UiDrawItem> items, bool world, int first, int end, int width, int height)
     {
         var camera = context.Rendering.MainCamera;
         var renderers = context.Rendering.Renderers;
         RenderState.BeginBlendOver();
         RenderState.Clear((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f).ToRaylib());
-        var items = context.Ui.BuildDrawList();
         // A screen that hides the whole world behind an opaque picture (the music box's stage) spares drawing it.
-        int cover = _ui.LastCover(items, width, height);
-        if (camera is not null && cover < 0)
+        if (camera is not null && world)
         {
             _world.Draw(renderers, camera, width, height, _onCanvas);
             RenderState.BackfaceCulling(false);
             _worldText.Draw(renderers, camera, height, _onCanvas);
             RenderState.BackfaceCulling(true);
         }
-        _ui.Draw(items, Math.Max(cover, 0), context.Rendering.ParticleSystems, height);
+        _ui.Draw(items, first, end, context.Rendering.ParticleSystems, height);
         RenderState.EndBlend();
     }
 
@@ -150,6 +201,7 @@ public sealed class PictureRenderer : IDisposable
         QuadPainter.Unload();
         if (_hasTarget) UnloadRenderTexture(_target);
         _hasTarget = false;
+        _backdrop.Dispose();
         _world.Dispose();
         _text.Dispose();
         _meshes.Dispose();

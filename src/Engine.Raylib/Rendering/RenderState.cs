@@ -12,6 +12,7 @@ namespace Zorbel.Engine.Raylib;
 internal static class RenderState
 {
     const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    const uint GlColorBufferBit = 0x4000, GlDepthBufferBit = 0x0100, GlStencilBufferBit = 0x0400;
 
     public static void BeginFrame()
     {
@@ -58,10 +59,22 @@ internal static class RenderState
         else Rlgl.DisableColorBlend();
     }
 
-    public static void Clear(Raylib_cs.Color color)
+    /// <summary>
+    /// Colour, depth and stencil in one call. Raylib's own clear leaves the stencil out, and a
+    /// depth buffer cleared apart from the stencil that shares its words costs a software
+    /// rasteriser a pass over every pixel instead of one fill.
+    /// </summary>
+    public static unsafe void Clear(Raylib_cs.Color color)
     {
         QuadPainter.Flush();
-        ClearBackground(color);
+        var clear = GlEntryPoints.Clear;
+        if (clear == null)
+        {
+            ClearBackground(color);
+            return;
+        }
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        clear(GlColorBufferBit | GlDepthBufferBit | GlStencilBufferBit);
     }
 
     /// <summary>The pixels drawn so far in the window.</summary>

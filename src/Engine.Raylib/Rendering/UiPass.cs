@@ -19,15 +19,25 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
     /// <inheritdoc cref="PictureCover.LastCover"/>
     public int LastCover(IReadOnlyList<UiDrawItem> items, int width, int height) => PictureCover.LastCover(items, width, height, textures.IsOpaque);
 
-    /// <summary>Draws the items from <paramref name="first"/> on (see <see cref="LastCover"/>).</summary>
-    public void Draw(IReadOnlyList<UiDrawItem> items, int first, IReadOnlyList<ParticleSystem> systems, int height)
+    /// <summary>
+    /// Draws the items from <paramref name="first"/> up to <paramref name="end"/> (see
+    /// <see cref="LastCover"/>), and the screen particles that sort among them: a system is drawn
+    /// before the first item whose canvas sorts above its own, or after everything when none
+    /// does; systems that go before <paramref name="first"/> are left out.
+    /// </summary>
+    public void Draw(IReadOnlyList<UiDrawItem> items, int first, int end, IReadOnlyList<ParticleSystem> systems, int height)
     {
         CollectScreenParticles(systems);
         RenderState.BackfaceCulling(false);
         Rect? clip = null;
         bool lettering = false;
         int nextParticles = 0;
-        for (int index = first; index < items.Count; index++)
+        if (first > 0)
+        {
+            int before = CanvasOrder.SortingOrderOf(items[first - 1].Graphic);
+            while (nextParticles < _screenParticles.Count && _screenParticles[nextParticles].Order < before) nextParticles++;
+        }
+        for (int index = first; index < end; index++)
         {
             var item = items[index];
             if (nextParticles < _screenParticles.Count)
@@ -52,7 +62,8 @@ internal sealed class UiPass(TextureCache textures, TextPainter text, ParticlePa
             }
         }
         SetClip(ref clip, null, height);
-        while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
+        if (end == items.Count)
+            while (nextParticles < _screenParticles.Count) DrawParticles(_screenParticles[nextParticles++].System, height);
         if (lettering) text.End();
         RenderState.BackfaceCulling(true);
     }

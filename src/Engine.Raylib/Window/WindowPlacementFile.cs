@@ -49,9 +49,7 @@ public sealed class WindowPlacementFile(string path, Log log)
         string text = $"{{ \"x\": {placement.X}, \"y\": {placement.Y}, \"width\": {placement.Width}, \"height\": {placement.Height}, \"fullScreen\": {(placement.FullScreen ? "true" : "false")} }}\n";
         try
         {
-            string temporary = path + ".tmp";
-            File.WriteAllText(temporary, text, new UTF8Encoding(false));
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, new UTF8Encoding(false).GetBytes(text));
             _writeFailed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -15,6 +15,7 @@ namespace Zorbel.Engine;
 public sealed class EngineContext : IDisposable
 {
     [ThreadStatic] static EngineContext? s_current;
+    [ThreadStatic] static EngineContext? s_debugOfThread;
 
     // For lines written from threads of their own (platform callbacks), which have no current context.
     // Weak, so that a context nobody disposed (a test's) is still collected.
@@ -59,6 +60,7 @@ public sealed class EngineContext : IDisposable
 
     /// <summary>
     /// The log for a line written on any thread: the current context's, else that of the context
+    /// the thread works for (<see cref="TakeDebugLinesOfThisThread"/>), else that of the context
     /// whose frame ran last, else that of the only context there is; null when none of these is.
     /// </summary>
     internal static Log? LogForAnyThread
@@ -66,6 +68,7 @@ public sealed class EngineContext : IDisposable
         get
         {
             if (s_current is { } current) return current.Log;
+            if (s_debugOfThread is { } owner) return owner.Log;
             if (Volatile.Read(ref s_running) is { } running) return running.Log;
             EngineContext? only = null;
             foreach (var (context, _) in s_live)
@@ -76,6 +79,13 @@ public sealed class EngineContext : IDisposable
             return only?.Log;
         }
     }
+
+    /// <summary>
+    /// Called on a worker thread of this context (a platform service's): what game code there
+    /// writes with <see cref="Debug"/> goes to this context's log, whichever context runs frames.
+    /// Nothing else of the context becomes reachable from the thread.
+    /// </summary>
+    public void TakeDebugLinesOfThisThread() => s_debugOfThread = this;
 
     public EngineOptions Options { get; }
     public GameClock Clock { get; }

@@ -43,8 +43,11 @@ public static class MeshBuilder
         return Make("Plane", verts, [n, n, n, n], [new(0, 1), new(0, 0), new(1, 0), new(1, 1)], [0, 1, 2, 0, 2, 3]);
     }
 
-    /// <summary>An upright cylinder along y with caps.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments = 24)
+    /// <summary>
+    /// An upright cylinder along y with caps; without <paramref name="bottomCap"/> for one that
+    /// stands on the ground, whose bottom nobody sees and whose vertices would cost all the same.
+    /// </summary>
+    public static Mesh Cylinder(float radius, float height, int segments = 24, bool bottomCap = true)
     {
         var verts = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -63,7 +66,7 @@ public static class MeshBuilder
             int b = i * 2;
             tris.AddRange([b, b + 3, b + 1, b, b + 2, b + 3]);
         }
-        foreach (float y in new[] { hh, -hh })
+        foreach (float y in bottomCap ? new[] { hh, -hh } : [hh])
         {
             var n = new Vector3(0, MathF.Sign(y), 0);
             int centre = verts.Count;

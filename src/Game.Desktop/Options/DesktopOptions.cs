@@ -45,7 +45,7 @@ public sealed record DesktopOptions
         OptionSpec.Value("--ads", "MODE", "the ads stand-in: fill (every load succeeds after a short delay), nofill (every load fails), noshow (loads succeed, shows fail)", (o, v) => o with { Ads = OptionValues.AdsMode(v) }),
         OptionSpec.Value("--consent", "MODE", "the consent stand-in: ask (default: the form comes on the first start), given (as if answered before: no form)", (o, v) => o with { Consent = OptionValues.ConsentMode(v) }),
         OptionSpec.Flag("--offline", "the device reports no internet reachability", o => o with { Offline = true }),
-        OptionSpec.Value("--state", "FILE", "at exit (and on Linux whenever the game gets SIGUSR1), write the game's state as JSON: frame, state, stage, stageText, gold, units, enemies, crowd, collected, errors, fault", (o, v) => o with { StateFile = OptionValues.Path(v) }),
+        OptionSpec.Value("--state", "FILE", "at exit (and on Linux whenever the game gets SIGUSR1), write the game's state as JSON: frame, state, stage, stageText, gold, units, enemies, crowd, crowdX, collected, errors, fault", (o, v) => o with { StateFile = OptionValues.Path(v) }),
         OptionSpec.Flag("--uncapped", "no frame cap, for measuring", o => o with { Uncapped = true }),
         OptionSpec.Flag("--fixed-step", "in a window, every frame advances the game 1/60 s whatever the wall clock says, as headless runs do", o => o with { FixedStep = true }),
         OptionSpec.Flag("--verbose", "the console shows every log line, not only warnings, errors and the start and end lines", o => o with { Verbose = true }),

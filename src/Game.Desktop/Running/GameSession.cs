@@ -177,11 +177,9 @@ public sealed class GameSession : IDisposable
     {
         if (_boot is null) return true;
         var full = Path.GetFullPath(path);
-        var part = full + ".part";
         try
         {
-            File.WriteAllText(part, _boot.StateJson(Context));
-            File.Move(part, full, overwrite: true);
+            AtomicFile.Write(full, System.Text.Encoding.UTF8.GetBytes(_boot.StateJson(Context)), full + ".part");
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using Zorbel.Assets.Art;
 using Zorbel.Desktop.Boot;
 using Zorbel.Engine.Raylib;
 
@@ -6,10 +7,18 @@ namespace Zorbel.Desktop.Running;
 /// <summary>A run in the desktop window in real time (or with the fixed step of <c>--fixed-step</c>), with sound when there is a device, and the screenshot at the end when asked for.</summary>
 public static class WindowedRunner
 {
+    /// <summary>Large enough for a task bar on a dense screen; the system scales it down for the title bar.</summary>
+    const int WindowIconSize = 128;
+
     public static int Run(GameSession session, IGameBoot boot)
     {
         RaylibHost host;
-        try { host = RaylibHost.Open(session.Context, new HostSettings { Uncapped = session.Options.Uncapped, WindowFile = Path.Combine(session.SaveDirectory, WindowPlacementFile.FileName) }); }
+        try { host = RaylibHost.Open(session.Context, new HostSettings
+        {
+            Uncapped = session.Options.Uncapped,
+            WindowFile = Path.Combine(session.SaveDirectory, WindowPlacementFile.FileName),
+            Icon = new WindowIcon(WindowIconSize, WindowIconSize, GameIcon.Pixels(WindowIconSize)),
+        }); }
         catch (HostException ex)
         {
             session.Context.Log.Error(ex.Message);

@@ -13,16 +13,26 @@ namespace Zorbel.Game.Battle;
 /// The automatic battle between the ally board and the stage's enemies: it sets the enemies up
 /// on their slots ("Enemies/0" to "Enemies/14" of the battle field), starts every unit, answers
 /// the units' question for their nearest opponent and ends the battle in Win or Lose at the first
-/// death that leaves a side empty. A slot counts as occupied while it has a code and a living
-/// object; a unit that dies keeps its code, so the army comes back whole at the next Ready. Main
-/// thread only: the battle button, the units' per-frame steps and their tween callbacks.
+/// death that leaves a side empty, or in Lose once it has lasted <see cref="TimeLimitSeconds"/>,
+/// so that no table can hold the game in a battle for ever. A slot counts as occupied while it
+/// has a code and a living object; a unit that dies keeps its code, so the army comes back whole
+/// at the next Ready. Main thread only: the battle button, the units' per-frame steps and their
+/// tween callbacks.
 /// </summary>
 public sealed class BattleOrchestrator
 {
     const string EnemySlots = "Enemies/{0}";
     const string ClickSound = "Click";
 
+    /// <summary>
+    /// Game time after which a battle that has not ended counts as lost: ten times the longest the
+    /// shipped tables give (27.6 s, stage 24, in the balance report of three bot games).
+    /// </summary>
+    public const float TimeLimitSeconds = 300f;
+
     readonly GameManager _game;
+    // In double: a float sum of 18,000 frame steps drifts by frames.
+    double _battleSeconds;
 
     public BattleOrchestrator(GameManager game) => _game = game;
 
@@ -70,6 +80,7 @@ public sealed class BattleOrchestrator
         Managers.Sound.SpawnSound(ClickSound);
         _game.Board.InitBattleField();
         _game.Board.ReleaseSelection();
+        _battleSeconds = 0;
         _game.State = GameState.Battle;
         StartSide(Units);
         StartSide(Enemies);
@@ -116,6 +127,18 @@ public sealed class BattleOrchestrator
         if (IsOccupied(side[pos]) && side[pos].go!.GetComponent<Unit>() is { State: not UnitState.Dead }) return;
         side[pos].go = null;
         CheckUnitNum();
+    }
+
+    /// <summary>The battle's clock, stepped by the flow while the battle is on; at the limit the battle ends as lost.</summary>
+    public void Step(float deltaTime)
+    {
+        if (_game.State != GameState.Battle) return;
+        _battleSeconds += deltaTime;
+        if (_battleSeconds < TimeLimitSeconds) return;
+        Debug.LogWarning($"The battle has gone on for {TimeLimitSeconds:0} s without an end; it counts as lost.");
+        EndSide(Units);
+        EndSide(Enemies);
+        _game.State = GameState.Lose;
     }
 
     /// <summary>Win when no enemy is left (also when neither side is), Lose when only enemies are; the first decision stands.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
+using Zorbel.Game.Kit;
 using Zorbel.Game.Services;
 using Zorbel.Game.Tables;
 using static Zorbel.Game.Tables.Protocol;
@@ -21,6 +22,8 @@ public sealed class MergingUIController : Behaviour
 {
     const int PriceStep = 105;
     const string FreeText = "Free";
+    const string BoardFullNote = "The board is full";
+    const string ShortOfGoldNote = "Not enough gold";
 
     int _normalCost;
     int _rangedCost;
@@ -32,6 +35,9 @@ public sealed class MergingUIController : Behaviour
     Text _rangedCostText = null!;
     GameObject _normalFreeCounter = null!;
     GameObject _rangedFreeCounter = null!;
+
+    /// <summary>Tells the player why a purchase did not happen; set by the scene content.</summary>
+    internal BriefNote _note = null!;
 
     bool _loaded;
 
@@ -53,14 +59,14 @@ public sealed class MergingUIController : Behaviour
     public void PurchaseNormalUnit()
     {
         Load();
-        Purchase(UnitCodes.First, ref _normalCost, ref _normalFreeCount);
+        Purchase(UnitCodes.First, _normalBtn, ref _normalCost, ref _normalFreeCount);
     }
 
     /// <summary>The ranged purchase button.</summary>
     public void PurchaseRangedUnit()
     {
         Load();
-        Purchase(UnitCodes.Ranger, ref _rangedCost, ref _rangedFreeCount);
+        Purchase(UnitCodes.Ranger, _rangedBtn, ref _rangedCost, ref _rangedFreeCount);
     }
 
     /// <summary>The battle button; presses after the first, while the panel is going, start nothing more.</summary>
@@ -99,12 +105,17 @@ public sealed class MergingUIController : Behaviour
         SavedKeys.RangedFreeCount.Save(_rangedFreeCount);
     }
 
-    void Purchase(int code, ref int cost, ref int freeCount)
+    /// <summary>
+    /// A full board refuses the press and a short purse turns into an advertisement offer, as
+    /// designed; each refusal, and an offer that brings no unit, is also answered on the button.
+    /// </summary>
+    void Purchase(int code, GameObject button, ref int cost, ref int freeCount)
     {
         var game = Managers.Game;
         if (!game.HasEmptyPos())
         {
             Debug.Log("NO pos");
+            _note.Refuse(BoardFullNote, button.Transform);
             return;
         }
         if (freeCount > 0)
@@ -113,7 +124,11 @@ public sealed class MergingUIController : Behaviour
             game.PurchaseUnit(code, 0);
         }
         else if (game.PurchaseUnit(code, cost)) cost += PriceStep;
-        else ADMob.Instance.ShowRewardedAd(() => GiveRewardedUnit(code));
+        else ADMob.Instance.ShowRewardedAd(() => GiveRewardedUnit(code),
+            miss =>
+            {
+                if (IsActiveAndEnabled) _note.Refuse(miss == RewardMiss.Unavailable ? ShortOfGoldNote : RewardNotes.For(miss), button.Transform);
+            });
         SetTexts();
     }
 

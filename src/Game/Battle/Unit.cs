@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Assets.Art;
 using Zorbel.Engine.Tweening;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Tables;
@@ -108,7 +109,12 @@ public sealed class Unit : Behaviour, IUpdatable, ILateUpdatable
         {
             bar.GameObject.SetActive(true);
             bar.LocalPosition = s_hpBarPlace;
-            if (Fill(bar)?.GetComponent<SpriteRenderer>() is { } fill) fill.Color = _isEnemy ? s_enemyBar : s_allyBar;
+            if (Fill(bar)?.GetComponent<SpriteRenderer>() is { } fill)
+            {
+                fill.Color = _isEnemy ? s_enemyBar : s_allyBar;
+                // Banded for the enemy: the two sides' red and green look alike to many eyes.
+                if (_isEnemy && Resources.Load<Sprite>(ArtCatalog.HpBarFillEnemy) is { } banded) fill.Sprite = banded;
+            }
             _hpBarPos = bar.Position;
         }
         InitMovingAnim();

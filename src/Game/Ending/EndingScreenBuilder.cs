@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
+using Zorbel.Assets.Audio;
+using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
 using Zorbel.Game.MainScreen;
 
@@ -28,6 +30,9 @@ internal static class EndingScreenBuilder
     static readonly Vector2 NothanksSize = new(420f, 120f);
     static readonly Vector2 PanelCentre = new(540f, 930f);
     static readonly Vector2 RoulettePosition = new(0f, -40f);
+    /// <summary>The note sits under the panel, clear of the banner strip.</summary>
+    static readonly Vector2 NotePosition = new(540f, 290f);
+    const float NoteWidth = 900f;
     static readonly float[] SegmentWidths = [60f, 120f, 120f, 120f, 60f];
 
     public static EndingUIController Build(Transform parent)
@@ -54,6 +59,7 @@ internal static class EndingScreenBuilder
         ending._win = Banner(screen.Transform, "Win", ArtCatalog.BannerWin, "Victory!");
         BannerCoins(ending._win.Transform);
         ending._lose = Banner(screen.Transform, "Lose", ArtCatalog.BannerLose, "Defeat");
+        ending._note = UiKit.Note(screen.Transform, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
         return ending;
     }
 
@@ -103,6 +109,8 @@ internal static class EndingScreenBuilder
         }
 
         var button = UiKit.Button("RewardButton", panel, new Vector2(0f, -250f), RewardButtonSize, ArtCatalog.ButtonGreen, roulette.RequestReward);
+        roulette._rewardButton = button;
+        roulette._rewardGroup = button.GameObject.AddComponent<CanvasGroup>();
         UiKit.Picture("Ad", button.Transform, new Vector2(-190f, 6f), new Vector2(110f, 110f), ArtCatalog.BadgeAd);
         UiKit.Picture("Coin", button.Transform, new Vector2(-70f, 6f), new Vector2(90f, 90f), ArtCatalog.Coin);
         roulette._text = UiKit.Label("Amount", button.Transform, new Vector2(90f, 6f), new Vector2(240f, 110f), "0", 80f,

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorbel.Game.Kit;
 using System.Globalization;
 using System.Numerics;
 using Zorbel.Engine;
@@ -17,13 +18,12 @@ namespace Zorbel.Game.Ending;
 /// a count-up of the gold counter, and then the game goes back to Ready. Its child 0 is the panel
 /// that pops in. The scene content sets the references. Main thread only.
 /// </summary>
-public sealed class EndingUIController : Behaviour, IUpdatable
+public sealed class EndingUIController : Behaviour
 {
     const float PopInSeconds = 0.25f;
+    const float BannerSeconds = 0.3f;
     const float CountUpSeconds = 1f;
     const float RestSeconds = 0.5f;
-    const float FrameGrowSeconds = 0.25f;
-    const float FrameGrowScale = 1.2f;
     const int GoldPerCoin = 500;
     const int MostCoins = 20;
     const string CoinTemplate = "Coin";
@@ -34,14 +34,13 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     internal GameObject _win = null!;
     internal GameObject _lose = null!;
     internal Text _earnedGoldText = null!;
-    internal Text _goldTxt = null!;
+    internal GoldCounter _goldCounter = null!;
     internal Transform _goldTarget = null!;
     internal Transform _goldSource = null!;
-    int _fixedGold;
-    // The counter's text while it holds the old amount, made once a payment rather than every frame.
-    string _fixedGoldText = "";
+
+    /// <summary>Tells the player when a rewarded advertisement brought no reward; set by the scene content.</summary>
+    internal BriefNote _note = null!;
     int _earnedGold;
-    bool _fixText;
     bool _getGold;
 
     // Counts the showings, so a reward that comes back after its screen has gone pays nothing.
@@ -80,21 +79,25 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         Tweens.Kill(panel);
         panel.LocalScale = Vector3.Zero;
         panel.ScaleTo(1f, PopInSeconds);
+        // The banner with its stars lands on the card once the card has grown, not before it.
+        foreach (var banner in new[] { _win.Transform, _lose.Transform })
+        {
+            Tweens.Kill(banner);
+            banner.LocalScale = Vector3.Zero;
+            banner.ScaleTo(1f, BannerSeconds).SetDelay(PopInSeconds).SetEase(Ease.OutBack);
+        }
 
         _earnedGoldText.Value = reward.ToString(CultureInfo.InvariantCulture);
         _roulette.SetRoulette("x2", "x3", "x5", 2, 3, 5, reward);
     }
 
-    protected override void OnDisable() => _fixText = false;
-
-    public void Update()
-    {
-        if (_fixText) _goldTxt.Value = _fixedGoldText;
-    }
+    /// <summary>A payment cut short leaves the counter showing the gold as it is.</summary>
+    protected override void OnDisable() => _goldCounter.Release();
 
     /// <summary>
     /// Pays <paramref name="gold"/> once the player has watched a rewarded advertisement; nothing
-    /// when this showing has paid. The reward pays only if it comes back to the same showing.
+    /// when this showing has paid. The reward pays only if it comes back to the same showing; when
+    /// none comes (none ready, or closed early), the note says so beside the shaken reward button.
     /// </summary>
     public void GetRewardGold(int gold)
     {
@@ -103,6 +106,10 @@ public sealed class EndingUIController : Behaviour, IUpdatable
         ADMob.Instance.ShowRewardedAd(() =>
         {
             if (showing == _showing && IsActiveAndEnabled) GetGold(gold);
+        }, miss =>
+        {
+            // The reward button stays open, so another press asks again at the same stopped multiplier.
+            if (showing == _showing && IsActiveAndEnabled && !_getGold) _note.Refuse(RewardNotes.For(miss), _roulette._rewardButton.Transform);
         });
     }
 
@@ -111,8 +118,7 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     {
         if (_getGold) return;
         _getGold = true;
-        _fixedGold = Managers.Game.Gold;
-        _fixedGoldText = _fixedGold.ToString(CultureInfo.InvariantCulture);
+        _roulette.CloseReward();
         _earnedGold = gold;
         // Nothing to fly for nothing, but the screen still goes back to Ready, so no player is left on it.
         if (gold > 0 && !FlyCoins(gold)) return;
@@ -127,10 +133,9 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     void Pay()
     {
         var game = Managers.Game;
+        _goldCounter.Hold();
         game.EarnGold(_earnedGold);
         if (game.State == GameState.Win) game.ClearStage();
-        _fixText = true;
-        _goldTxt.Value = _fixedGoldText;
     }
 
     /// <summary>False, with the template's error line, when there is no coin template: the payment goes no further.</summary>
@@ -159,26 +164,12 @@ public sealed class EndingUIController : Behaviour, IUpdatable
     {
         yield return new WaitForSeconds(CoinFlight.Seconds);
 
-        _fixText = false;
-        if (!int.TryParse(_goldTxt.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int start)) start = _fixedGold;
-        int target = _fixedGold + _earnedGold;
         var sound = Managers.Sound;
         sound.PlayBG(CoinCounterClip, true, true);
-        var frame = _goldTxt.Transform.Parent!;
-        frame.ScaleTo(FrameGrowScale, FrameGrowSeconds);
-        _goldTxt.Color = new Color(0f, 1f, 0f, 1f);
-
-        for (float t = 0f; t <= CountUpSeconds; t += Time.DeltaTime)
-        {
-            int shown = (int)(start + (target - start) * Math.Clamp(t / CountUpSeconds, 0f, 1f));
-            _goldTxt.Value = shown.ToString(CultureInfo.InvariantCulture);
-            yield return null;
-        }
-
-        frame.ScaleTo(1f, FrameGrowSeconds);
-        _goldTxt.Color = Color.White;
+        var countUp = _goldCounter.CountUp(_goldCounter.Shown + _earnedGold, CountUpSeconds);
+        while (countUp.MoveNext()) yield return countUp.Current;
         sound.StopBG();
-        _goldTxt.Value = target.ToString(CultureInfo.InvariantCulture);
+        _goldCounter.Release();
         yield return new WaitForSeconds(RestSeconds);
 
         // The stage was cleared and saved with the payment.

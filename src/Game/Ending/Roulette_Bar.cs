@@ -12,19 +12,18 @@ namespace Zorbel.Game.Ending;
 /// and the amount under it is shown live. The no-thanks button (child 1) appears after 3 s of
 /// real time. Each ending starts the sweep where the last one stopped. Main thread only.
 /// </summary>
-#pragma warning disable IDE1006 // the design names these members
 public sealed class Roulette_Bar : Behaviour
 {
     const float NothanksDelaySeconds = 3f;
     const float CentreZone = 60f;
     const float MiddleZone = 180f;
+    const float ClosedRewardAlpha = 0.45f;
 
     /// <summary>The needle.</summary>
     public Transform point = null!;
 
     /// <summary>The multiplier under the needle.</summary>
     public float value;
-#pragma warning restore IDE1006
 
     internal float _speed;
     internal Text _text = null!;
@@ -33,6 +32,10 @@ public sealed class Roulette_Bar : Behaviour
     float _val3;
     int _source;
     internal EndingUIController _endingUI = null!;
+
+    /// <summary>The reward button and the group that dims it once the screen pays; set by the scene content.</summary>
+    internal Button _rewardButton = null!;
+    internal CanvasGroup _rewardGroup = null!;
 
     Coroutine? _sweep;
     Coroutine? _nothanks;
@@ -47,6 +50,8 @@ public sealed class Roulette_Bar : Behaviour
 
     protected override void OnEnable()
     {
+        _rewardButton.Interactable = true;
+        _rewardGroup.Alpha = 1f;
         _sweep = StartCoroutine(Roulette());
         _nothanks = StartCoroutine(ActiveNothanks());
     }
@@ -93,6 +98,17 @@ public sealed class Roulette_Bar : Behaviour
         StopCoroutine(_sweep);
         StopCoroutine(_nothanks);
         _endingUI.GetGold(_source);
+    }
+
+    /// <summary>
+    /// The screen pays: the needle stays where it is, and the reward button, which would offer an
+    /// amount no longer on the table, shows dimmed and takes no press until the next ending.
+    /// </summary>
+    public void CloseReward()
+    {
+        StopCoroutine(_sweep);
+        _rewardButton.Interactable = false;
+        _rewardGroup.Alpha = ClosedRewardAlpha;
     }
 
     /// <summary>The multiplier of the zone at needle position <paramref name="x"/>; a boundary belongs to the inner zone.</summary>

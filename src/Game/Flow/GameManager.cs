@@ -32,6 +32,8 @@ public sealed partial class GameManager
     MainUIController? _mainUI;
     int _gold;
     readonly int _ranger = UnitCodes.Ranger;
+    readonly TopCap _goldCap = new("The gold");
+    readonly TopCap _stageTextCap = new("The stage number");
 
     public GameManager()
     {
@@ -105,7 +107,7 @@ public sealed partial class GameManager
 
         _gold = SavedKeys.Gold.Load();
         _stage = LoadStage();
-        _stageText = SavedKeys.StageText.Load(_stage + 1);
+        _stageText = SavedKeys.StageText.Load(_stageTextCap.Add(_stage, 1));
 
         var codes = SavedKeys.Units.Load();
         _units = NewBoard();
@@ -136,17 +138,17 @@ public sealed partial class GameManager
     {
         Managers.IsFirst = false;
         _stage++;
-        _stageText++;
+        _stageText = _stageTextCap.Add(_stageText, 1);
         SavedKeys.Stage.Save(_stage);
         SavedKeys.StageText.Save(_stageText);
     }
 
     public void StartRun() => State = GameState.Running;
 
-    /// <summary>Adds gold, refreshes its label and saves it.</summary>
+    /// <summary>Adds gold, refreshes its label and saves it; the gold stops at the top of its type.</summary>
     public void EarnGold(int gold)
     {
-        _gold += gold;
+        _gold = _goldCap.Add(_gold, gold);
         _mainUI?.ChangeGoldText();
         SavedKeys.Gold.Save(_gold);
     }
@@ -161,7 +163,7 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>The hub's per-frame step: the road scrolls while running, the board takes drags while merging.</summary>
+    /// <summary>The hub's per-frame step: the road scrolls while running, the board takes drags while merging, the battle's clock runs.</summary>
     internal void OnUpdate()
     {
         switch (_state)
@@ -171,6 +173,9 @@ public sealed partial class GameManager
                 break;
             case GameState.Merge:
                 UpdateMerging();
+                break;
+            case GameState.Battle:
+                _battle.Step(Time.DeltaTime);
                 break;
         }
     }

@@ -84,7 +84,7 @@ public sealed class Managers : Behaviour, IUpdatable
     {
         var log = EngineContext.Current.Log;
         AnalyticsService.CheckDependenciesAsync().ContinueWith(check => OnAnalyticsChecked(check.Result, log),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+            CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     protected override void Start() => Init();

@@ -25,6 +25,7 @@ internal static class UiKit
 
     public static readonly Color Ink = Color.FromHex("3D2C5E");
     public static readonly Color Dimmer = Color.FromHex("14102A").WithAlpha(0.6f);
+    static readonly Color NoteStrip = Color.FromHex("2A2046").WithAlpha(0.92f);
 
     /// <summary>A full-screen piece whose children are placed from the screen's bottom-left corner.</summary>
     public static GameObject Screen(string name, Transform parent)
@@ -122,5 +123,31 @@ internal static class UiKit
         var button = Button(name, parent, position, size, sprite, onClick);
         Label("Caption", button.Transform, Vector2.Zero, new Vector2(size.X * 0.8f, size.Y * 0.7f), caption, size.Y * 0.42f, outline: 4f);
         return button;
+    }
+
+    /// <summary>
+    /// A brief note, hidden until it is said, centred at <paramref name="position"/> over what the
+    /// parent holds: a dark strip <paramref name="width"/> wide whose height follows its lines.
+    /// Build it last under its parent so that it is drawn on top. <paramref name="refusalSound"/>
+    /// plays the sound of a refused press.
+    /// </summary>
+    public static BriefNote Note(Transform parent, Vector2 position, float width, Action refusalSound, float fontSize = 44f)
+    {
+        var go = Node("Note", parent, position, new Vector2(width, fontSize));
+        var note = go.AddComponent<BriefNote>();
+        note._group = go.AddComponent<CanvasGroup>();
+        note._group.BlocksRaycasts = false;
+        var strip = Picture("Strip", go.Transform, Vector2.Zero, new Vector2(width, fontSize), ArtCatalog.ButtonGray, NoteStrip);
+        strip.PreserveAspect = false;
+        note._strip = strip.RectTransform;
+        note._text = Label("Text", go.Transform, Vector2.Zero, new Vector2(width - fontSize, fontSize), "", fontSize, outline: 3f);
+        note._widest = width;
+        // A letter of the game's font is a little over half as wide as its line is high.
+        note._letterWidth = fontSize * 0.55f;
+        note._lineHeight = fontSize * 1.2f;
+        note._padding = fontSize * 0.8f;
+        note._refusalSound = refusalSound;
+        go.SetActive(false);
+        return note;
     }
 }

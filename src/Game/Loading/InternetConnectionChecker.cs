@@ -11,9 +11,7 @@ namespace Zorbel.Game.Loading;
 /// </summary>
 public sealed class InternetConnectionChecker : Behaviour, IUpdatable
 {
-#pragma warning disable IDE1006 // the design names this field
     internal GameObject connectionAlert = null!;
-#pragma warning restore IDE1006
 
     public void Update()
     {

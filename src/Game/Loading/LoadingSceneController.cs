@@ -2,6 +2,7 @@ using System.Collections;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Services;
+using Zorbel.StandIns;
 
 namespace Zorbel.Game.Loading;
 
@@ -23,12 +24,10 @@ public sealed class LoadingSceneController : Behaviour
 
     const float FadeSpeed = 3f;
 
-#pragma warning disable IDE1006 // the design names these fields
     static readonly ContextLocal<LoadingSceneController> instance = new();
     internal CanvasGroup canvasGroup = null!;
     internal Image progressBar = null!;
     internal string loadSceneName = "";
-#pragma warning restore IDE1006
 
     /// <summary>The one loading screen: the stored one, else the first in the loaded scenes, else one made from the template.</summary>
     public static LoadingSceneController Instance
@@ -116,6 +115,12 @@ public sealed class LoadingSceneController : Behaviour
         var ads = ADMob.Instance;
         if (!ads.IsNewStart) yield break;
         ads.IsNewStart = false;
+        // A start that asks for consent brings the form and nothing under it.
+        if (ConsentFormScreen.WasPresented || ConsentService.Current.Status == ConsentStatus.Required)
+        {
+            EngineContext.Current.Log.Info("No app open ad on this start: the consent form is asked.");
+            yield break;
+        }
         if (ads.IsAppOpenAdLoaded()) ads.ShowAppOpenAd();
     }
 

@@ -22,7 +22,6 @@ public static class MainScreenBuilder
         var controller = ui.AddComponent<MainUIController>();
         ui.AddComponent<MainScreenKeys>()._mainUI = controller;
         var keys = ui.AddComponent<StageLoopKeys>();
-        keys._mainUI = controller;
 
         var main = UiKit.Screen("MainUI", ui.Transform);
         controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);
@@ -35,7 +34,7 @@ public static class MainScreenBuilder
         var bar = ResourceBarBuilder.Build(main.Transform);
         controller._goldUI = bar.Gold;
         controller._StageText = bar.StageText;
-        ending._goldTxt = bar.GoldCounter;
+        ending._goldCounter = bar.GoldCounter;
         ending._goldTarget = bar.GoldCounter.Transform;
         keys._mainActions.AddRange([merge.Battle, tutorial.Battle, ending._roulette.NothanksButton.GetComponent<Button>()!]);
         keys._meleeButtons.AddRange([merge.Normal, tutorial.Buy]);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorbel.Game.Kit;
 using System.Globalization;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
@@ -61,8 +62,10 @@ public sealed class MainUIController : Behaviour
 
     public bool IsMusicBoxShown => _musicBox.GameObject.ActiveSelf;
 
-    /// <summary>Nothing stands between the player and the road: no pop-up, prompt or music box open, and no review flow under way.</summary>
-    public bool IsClearForTheRoad => !IsPopUpOpen && !IsReviewShown && !IsMusicBoxShown && !StoreReview.IsUnderWay;
+    /// <summary>One of the main screen's own overlays (the pop-ups, the review prompt, the music box) holds the input on top, so the screen's keys are its.</summary>
+    public bool HasTheKeys => IsOnTop(_popUpUI) || IsOnTop(_review) || IsOnTop(_musicBox.GameObject);
+
+    static bool IsOnTop(GameObject overlay) => overlay.GetComponent<InputCaptureWhileShown>() is { IsOnTop: true };
 
     protected override void Start()
     {
@@ -147,12 +150,8 @@ public sealed class MainUIController : Behaviour
         if (soundOn) Managers.Sound.SpawnSound(ClickSound);
     }
 
-    /// <summary>Refreshes the gold label; called whenever the gold changes.</summary>
-    public void ChangeGoldText()
-    {
-        var label = _goldUI.GetComponentInChildren<Text>(true);
-        if (label is not null) label.Value = Managers.Game.Gold.ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>Hands the gold to its counter; called whenever the gold changes. A counter that holds for a payment shows it once it lets go.</summary>
+    public void ChangeGoldText() => _goldUI.GetComponentInChildren<GoldCounter>(true)?.Show(Managers.Game.Gold);
 
     /// <summary>
     /// Refreshes the stage label and, unless the player has been sent to the review already,

@@ -14,9 +14,7 @@ namespace Zorbel.Game.MainScreen;
 /// </summary>
 public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
 {
-#pragma warning disable IDE1006 // the card is a scene reference set by the content
     internal GameObject _pauseCard = null!;
-#pragma warning restore IDE1006
 
     public bool IsPaused => _pauseCard.ActiveSelf;
 

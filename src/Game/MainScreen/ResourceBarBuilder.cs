@@ -17,7 +17,7 @@ internal static class ResourceBarBuilder
     static readonly Color FrameTint = new(0.45f, 0.4f, 0.62f);
 
     /// <summary>The gold display, its counter label and the stage label.</summary>
-    public readonly record struct Parts(GameObject Gold, Text GoldCounter, Text StageText);
+    public readonly record struct Parts(GameObject Gold, GoldCounter GoldCounter, Text StageText);
 
     public static Parts Build(Transform parent)
     {
@@ -31,6 +31,6 @@ internal static class ResourceBarBuilder
 
         var stage = UiKit.Picture("Stage", bar.Transform, new Vector2(540f, 1680f), new Vector2(520f, 156f), ArtCatalog.Ribbon);
         var stageText = UiKit.Label("StageText", stage.Transform, new Vector2(0f, 8f), new Vector2(400f, 100f), "Stage 1", 72f, outline: 5f);
-        return new Parts(gold, counter, stageText);
+        return new Parts(gold, counter.GameObject.AddComponent<GoldCounter>(), stageText);
     }
 }

@@ -44,9 +44,7 @@ public static class MixExport
         {
             Directory.CreateDirectory(folder);
             string path = FreeName(folder);
-            string part = path + ".part";
-            File.WriteAllBytes(part, WavWriter.Encode(mix, frequency));
-            File.Move(part, path);
+            AtomicFile.Write(path, WavWriter.Encode(mix, frequency), path + ".part");
             Debug.Log($"Saved the mix to '{path}'.");
             return $"Saved the mix to {path}";
         }

@@ -25,7 +25,6 @@ public sealed class SoundController : Behaviour
     const float RiseSeconds = 0.6f;
     const float IdleButtonAlpha = 0.4f;
 
-#pragma warning disable IDE1006 // the design names these fields
     internal GameObject _unit = null!;
     internal int _pos;
     AudioSource _audio = null!;
@@ -38,7 +37,6 @@ public sealed class SoundController : Behaviour
     SoundUIController _suc = null!;
     internal bool _isHorror;
     CodeButton? _selectedCode;
-#pragma warning restore IDE1006
 
     Sequence? _rest;
 

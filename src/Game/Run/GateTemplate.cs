@@ -33,7 +33,8 @@ internal static class GateTemplate
         text.CharacterSize = 1.2f;
         text.Color = Color.White;
 
-        var post = MeshBuilder.Cylinder(0.12f, Height + 0.2f, 12);
+        // A post a few pixels wide needs no more sides than this; it stands on the road, so no bottom.
+        var post = MeshBuilder.Cylinder(0.12f, Height + 0.2f, 8, bottomCap: false);
         var white = WorldParts.Paint("F4F1E8");
         WorldParts.Mesh("PostLeft", root.Transform, post, white, new Vector3(-Width / 2f, 0.1f, 0f));
         WorldParts.Mesh("PostRight", root.Transform, post, white, new Vector3(Width / 2f, 0.1f, 0f));

@@ -22,7 +22,7 @@ internal static class RotatingObstacleTemplate
         var root = GameObject.CreateTemplate("RotatingObstacle");
         var metal = WorldParts.Paint("4A4F5C");
 
-        var pillar = WorldParts.Mesh("Pillar", root.Transform, MeshBuilder.Cylinder(0.45f, 1.3f, 16), metal, new Vector3(0f, 0.65f, 0f));
+        var pillar = WorldParts.Mesh("Pillar", root.Transform, MeshBuilder.Cylinder(0.45f, 1.3f, 16, bottomCap: false), metal, new Vector3(0f, 0.65f, 0f));
         WorldParts.Trigger(pillar, WorldParts.ObstacleTag, new Vector3(0.9f, 1.3f, 0.9f));
 
         var arm = WorldParts.Mesh("Arm", root.Transform, MeshBuilder.Box(new Vector3(ArmReach * 2f, 0.22f, 0.22f)), WorldParts.Paint("E0A526"), new Vector3(0f, ArmHeight, 0f));

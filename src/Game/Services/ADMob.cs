@@ -93,7 +93,7 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
 
     public void Update()
     {
-        if (_interstitialAd is { } ad && ad.CanShowAd()) _isInterAdShowing = false;
+        if (_interstitialAd is { } ad && ad.CanShowAd()) InterAdShowing(false);
     }
 
     public void OnApplicationPause(bool paused)
@@ -120,8 +120,17 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
     bool ClearSuppression()
     {
         if (!(_isInterAdShowing || _isRewardAdShowing || _isRewardInterAdShowing || _isGDPRShowing)) return false;
-        _isInterAdShowing = _isRewardAdShowing = _isRewardInterAdShowing = _isGDPRShowing = false;
+        _isRewardAdShowing = _isRewardInterAdShowing = _isGDPRShowing = false;
+        InterAdShowing(false);
         return true;
+    }
+
+    /// <summary>While an interstitial is on its way or on screen, the game takes no press and no key: a tap then never reaches the road.</summary>
+    void InterAdShowing(bool showing)
+    {
+        _isInterAdShowing = showing;
+        if (showing) EngineContext.Current.Input.Capture(this);
+        else EngineContext.Current.Input.Release(this);
     }
 
     public void ShowInterstitialAd()
@@ -129,25 +138,54 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
         if (_interstitialAd is { } ad && ad.CanShowAd())
         {
             _log.Info("Showing interstitial ad.");
-            _isInterAdShowing = true;
+            InterAdShowing(true);
             ad.Show();
         }
         else _log.Error("Interstitial ad is not ready yet.");
     }
 
-    /// <summary>Shows the rewarded advertisement; <paramref name="action"/> runs on the main thread once the viewer has earned the reward, and never otherwise.</summary>
-    public void ShowRewardedAd(Action action)
+    /// <summary>
+    /// Shows the rewarded advertisement; <paramref name="action"/> runs on the main thread once the
+    /// viewer has earned the reward, and never otherwise. <paramref name="missed"/>, when given,
+    /// runs on the main thread when no reward comes: at once when none is ready, or once the
+    /// advertisement has failed to open or closed before its end. True when one is on its way.
+    /// </summary>
+    public bool ShowRewardedAd(Action action, Action<RewardMiss>? missed = null)
     {
         _isRewardAdShowing = true;
-        if (_rewardedAd is { } ad && ad.CanShowAd()) ad.Show(RewardHandler(action, AdLogTexts.Rewarded));
+        return ShowForReward(_rewardedAd, action, missed, AdLogTexts.Rewarded);
     }
 
-    /// <summary>As <see cref="ShowRewardedAd"/>, with the rewarded interstitial; nothing happens while none is loaded.</summary>
-    public void ShowRewardedInterstitialAd(Action action)
+    /// <summary>As <see cref="ShowRewardedAd"/>, with the rewarded interstitial.</summary>
+    public bool ShowRewardedInterstitialAd(Action action, Action<RewardMiss>? missed = null)
     {
-        if (_rewardedInterstitialAd is not { } ad || !ad.CanShowAd()) return;
-        _isRewardInterAdShowing = true;
-        ad.Show(RewardHandler(action, AdLogTexts.RewardedInterstitial));
+        if (_rewardedInterstitialAd is { } ready && ready.CanShowAd()) _isRewardInterAdShowing = true;
+        return ShowForReward(_rewardedInterstitialAd, action, missed, AdLogTexts.RewardedInterstitial);
+    }
+
+    bool ShowForReward(FullScreenAd? ad, Action action, Action<RewardMiss>? missed, AdLogTexts texts)
+    {
+        if (ad is null || !ad.CanShowAd())
+        {
+            missed?.Invoke(RewardMiss.Unavailable);
+            return false;
+        }
+        // Read and written on the main thread only: the reward's action is queued there before the close is.
+        bool rewarded = false;
+        if (missed is not null)
+        {
+            ad.ContentClosed += () => _mainThread.Enqueue(() =>
+            {
+                if (!rewarded) missed(RewardMiss.ClosedEarly);
+            });
+            ad.ContentFailedToOpen += _ => _mainThread.Enqueue(() => missed(RewardMiss.Unavailable));
+        }
+        ad.Show(RewardHandler(() =>
+        {
+            rewarded = true;
+            action();
+        }, texts));
+        return true;
     }
 
     public void ShowAppOpenAd()

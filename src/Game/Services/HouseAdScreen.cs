@@ -15,13 +15,11 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
 {
     static readonly ContextLocal<HouseAdScreen> s_screen = new();
 
-#pragma warning disable IDE1006 // parts set by the builder, as scene content
     internal Text _title = null!;
     internal Text _text = null!;
     internal Image _picture = null!;
     internal Text _countdown = null!;
     internal GameObject _playNow = null!;
-#pragma warning restore IDE1006
 
     FullScreenAd? _ad;
     Action<AdReward>? _onReward;

@@ -13,10 +13,8 @@ public sealed class RatingDialog : OverlayScreen, IUpdatable
     static readonly ContextLocal<RatingDialog> s_dialog = new();
     static readonly Color Unlit = new(0.45f, 0.45f, 0.5f, 0.6f);
 
-#pragma warning disable IDE1006 // parts set by the builder, as scene content
     internal readonly List<Image> _stars = new();
     internal Button _submit = null!;
-#pragma warning restore IDE1006
     int _rating;
 
     public static bool IsShown => s_dialog.Live() is { GameObject.ActiveSelf: true };

@@ -10,7 +10,8 @@ namespace Zorbel.Game.Tables;
 /// road of 1 to <see cref="MaxRoadSize"/> sections with at most <see cref="MaxSources"/>
 /// objects, each of a known kind, with a value its kind can play, on the road and before the
 /// battle field; at least one enemy per stage on distinct slots 0 to 14, every unit code 1 to 20
-/// and every enemy code in the unit table, and fighters that can hurt and be hurt. A table that
+/// and every enemy code in the unit table, and fighters that can hurt and be hurt, with attack,
+/// hit points and reach within bounds. A table that
 /// breaks one of these would freeze or break a stage much later, so the load refuses it at once.
 /// </summary>
 public static class TableRules
@@ -22,6 +23,12 @@ public static class TableRules
 
     /// <summary>Most objects on one stage's road.</summary>
     public const int MaxSources = 300;
+
+    /// <summary>Most hit points and most attack of one unit: twenty times the strongest shipped unit's, and fifteen units' hits still add up within an int.</summary>
+    public const int MaxUnitValue = 1_000_000;
+
+    /// <summary>Longest reach, in world units: past the battle field's length every unit already stands in reach.</summary>
+    public const float MaxReach = 100f;
 
     /// <summary>Road objects stand within the band the crowd can reach.</summary>
     public const float RoadHalfWidth = SpiralFormation.RoadHalfWidth;
@@ -57,8 +64,13 @@ public static class TableRules
         var problems = new List<string>();
         for (int code = UnitCodes.First; code <= UnitCodes.Last; code++)
             if (!units.ContainsKey(code)) problems.Add($"unit {code} is missing.");
-        foreach (var unit in units.Values.Where(u => u.attack <= 0 || u.maxHp <= 0 || u.range < 0f).OrderBy(u => u.code))
-            problems.Add($"unit {unit.code} needs an attack and hit points above 0 and a reach of at least 0.");
+        foreach (var unit in units.Values.OrderBy(u => u.code))
+        {
+            if (unit.attack is <= 0 or > MaxUnitValue) problems.Add($"unit {unit.code} has attack {unit.attack}; a unit's attack is 1 to {MaxUnitValue}.");
+            if (unit.maxHp is <= 0 or > MaxUnitValue) problems.Add($"unit {unit.code} has maxHp {unit.maxHp}; a unit has 1 to {MaxUnitValue} hit points.");
+            if (!(unit.range is >= 0f and <= MaxReach))
+                problems.Add(string.Create(CultureInfo.InvariantCulture, $"unit {unit.code} has range {unit.range}; a unit's reach is 0 to {MaxReach}."));
+        }
         return problems;
     }
 

@@ -34,7 +34,26 @@ public sealed class StateFileTests : IDisposable
         Assert.Equal(15, root.GetProperty("enemies").GetArrayLength());
         Assert.Equal([1, 11], root.GetProperty("collected").EnumerateArray().Select(e => e.GetInt32()));
         Assert.True(root.TryGetProperty("crowd", out _));
+        Assert.Equal(0f, root.GetProperty("crowdX").GetSingle());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("errors").ValueKind);
+    }
+
+    /// <summary>A tap on the road starts the run; then a drag from the middle of the window to <paramref name="toX"/> steers the crowd.</summary>
+    [Theory]
+    [InlineData(370, 1.63f)]
+    [InlineData(170, -1.63f)]
+    public void The_state_tells_where_the_crowd_was_steered(int toX, float crowdX)
+    {
+        Directory.CreateDirectory(_root);
+        var script = Path.Combine(_root, "steer.txt");
+        File.WriteAllText(script, $"at 400 press 270 700\nat 401 release 270 700\nat 420 press 270 800\nat 424 move {(270 + toX) / 2} 800\nat 426 move {toX} 800\nat 428 release {toX} 800\n");
+        var stateFile = Path.Combine(_root, "state.json");
+
+        Assert.Equal(ExitCodes.Success, Run("--headless", "--consent", "given", "--ads", "nofill", "--frames", "440", "--input", script, "--save-dir", Path.Combine(_root, "save"), "--state", stateFile));
+
+        using var state = JsonDocument.Parse(File.ReadAllText(stateFile));
+        Assert.Equal("Running", state.RootElement.GetProperty("state").GetString());
+        Assert.Equal(crowdX, state.RootElement.GetProperty("crowdX").GetSingle(), 2);
     }
 
     [Fact]

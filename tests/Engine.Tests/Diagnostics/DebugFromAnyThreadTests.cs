@@ -39,6 +39,23 @@ public sealed class DebugFromAnyThreadTests
     }
 
     [Fact]
+    public void A_worker_thread_of_a_context_logs_to_it_whichever_context_runs_frames()
+    {
+        using var owner = EngineContext.Create();
+        using var running = EngineContext.Create();
+        running.Tick(1f / 60f);
+
+        OnAnotherThread(() =>
+        {
+            owner.TakeDebugLinesOfThisThread();
+            Debug.LogWarning("from the owner's worker");
+        });
+
+        Assert.Contains(owner.Log.Recent, l => l is { Level: LogLevel.Warning, Text: "from the owner's worker" });
+        Assert.DoesNotContain(running.Log.Recent, l => l.Text == "from the owner's worker");
+    }
+
+    [Fact]
     public void A_line_from_another_thread_after_every_context_is_gone_is_dropped_without_a_throw()
     {
         EngineContext.Create().Dispose();

@@ -81,7 +81,11 @@ public sealed class BattleTests
         var bar = BoardField.Units[2].go!.Transform.GetChild(1);
         Assert.True(bar.GameObject.ActiveSelf);
         Assert.Equal(new Color(0f, 1f, 0f, 1f), bar.GetChild(0).GetComponent<SpriteRenderer>()!.Color);
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!.Color);
+        var enemyFill = BoardField.Enemies[2].go!.Transform.GetChild(1).GetChild(0).GetComponent<SpriteRenderer>()!;
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), enemyFill.Color);
+        // The sides differ in pattern too, not in colour alone.
+        Assert.Equal("HpBarFill", bar.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("HpBarFillEnemy", enemyFill.Sprite!.Name);
         Assert.Equal(3, field.SavedUnits[2]);
         Assert.Equal(1, field.Played("Click"));
         Assert.False(BoardField.Units[2].go!.GetComponentInChildren<TextMesh>(true)!.GameObject.ActiveSelf);
@@ -402,5 +406,28 @@ public sealed class BattleTests
 
         Assert.Same(unit, BoardField.Units[2].go);
         Assert.Equal(GameState.Ready, BoardField.State);
+    }
+
+    [Fact]
+    public void A_battle_that_cannot_end_counts_as_lost_at_its_time_limit()
+    {
+        using var field = Field((1, 0));
+        field.World.ReplaceTable(GameTables.UnitData, BattleTables.Units((1, 1, Huge, 3f)));
+        Fight(field, (0, 1));
+
+        int frames = 0;
+        while (BoardField.State == GameState.Battle && frames < 20_000)
+        {
+            field.Step();
+            frames++;
+        }
+
+        Assert.Equal(GameState.Lose, BoardField.State);
+        // 300 s of 1/60 s frames; the clock starts with the frame after the battle button.
+        Assert.InRange(frames, 17_999, 18_001);
+        Assert.Single(field.World.Context.Log.Recent, l => l.Level == LogLevel.Warning && l.Text == "The battle has gone on for 300 s without an end; it counts as lost.");
+        Assert.NotEqual(UnitState.Attacking, Ally(0).State);
+        Assert.NotEqual(UnitState.Attacking, Enemy(0).State);
+        Assert.Empty(field.Errors);
     }
 }

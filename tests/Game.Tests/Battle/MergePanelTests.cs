@@ -44,6 +44,19 @@ public sealed class MergePanelTests : IDisposable
     void Click(GameObject button, int times = 1) => MainScreenSteps.Click(_world, button, times);
 
     [Fact]
+    public void The_row_stands_on_an_opaque_deck_so_no_road_shows_under_or_between_the_buttons()
+    {
+        var panel = StartMerging(gold: 0);
+
+        var deck = panel.Transform.Find("Deck")!.GetComponent<Image>()!;
+        var rect = deck.RectTransform.ScreenRect;
+        Assert.Equal(0, panel.Transform.Find("Deck")!.GetSiblingIndex());
+        Assert.Equal(1f, deck.Color.A);
+        Assert.Equal((0f, 0f, _world.Context.Screen.Width), (rect.X, rect.Y, rect.Width));
+        Assert.All(panel.GetComponentsInChildren<Button>(), b => Assert.True(b.RectTransform.ScreenRect.YMax < rect.YMax, $"{b.GameObject.Name} reaches above the deck"));
+    }
+
+    [Fact]
     public void Gold_purchases_raise_each_kind_s_price_by_105_on_its_own()
     {
         var panel = StartMerging(gold: 2000);
@@ -159,6 +172,46 @@ public sealed class MergePanelTests : IDisposable
         Assert.Equal(2, _world.Log.Recent.Count(l => l.Text == "NO pos"));
         Assert.Equal((2, 2, 100, 100), (panel.NormalFreeCount, panel.RangedFreeCount, panel.NormalCost, panel.RangedCost));
         Assert.Equal(1000, Managers.Game.Gold);
+    }
+
+    /// <summary>
+    /// A full board (even with free units and gold) or a short purse with no advertisement to
+    /// offer: the press or key changes nothing, as designed, and is answered by a shake of its
+    /// button that ends where it began, the refusal sound and a note that fades.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Normal", null, "The board is full")]
+    [InlineData(true, "Ranged", null, "The board is full")]
+    [InlineData(true, "Normal", KeyCode.B, "The board is full")]
+    [InlineData(false, "Normal", null, "Not enough gold")]
+    [InlineData(false, "Ranged", KeyCode.R, "Not enough gold")]
+    public void A_press_that_cannot_buy_shakes_its_button_sounds_and_says_why(bool fullBoard, string kind, KeyCode? key, string note)
+    {
+        _world.AddClip("Denied", 0.1f);
+        int gold = fullBoard ? 1000 : 99;
+        var panel = StartMerging(gold, normalFree: fullBoard ? 2 : 0, rangedFree: fullBoard ? 2 : 0,
+            board: fullBoard ? Enumerable.Repeat(1, 15).ToArray() : null);
+        var button = kind == "Normal" ? panel._normalBtn : panel._rangedBtn;
+        var rest = button.Transform.LocalPosition;
+        int frame = _world.Context.Clock.FrameCount;
+
+        if (key is { } k) MainScreenSteps.PressKey(_world, k);
+        else Click(button);
+        _world.Step(4);
+        float swing = button.Transform.LocalPosition.X - rest.X;
+        string shown = panel._note.Shown;
+        _world.Step(30);
+        var after = button.Transform.LocalPosition;
+        _world.Step(5 * 60);
+
+        Assert.Equal(note, shown);
+        Assert.InRange(Math.Abs(swing), 0.5f, 14f);
+        Assert.Equal(rest, after);
+        Assert.Equal(1, MainScreenSteps.Played(_world, "Denied", frame));
+        Assert.Equal(1, _world.Log.Recent.Count(l => l.Text == "The player is told: " + note));
+        Assert.Equal("", panel._note.Shown);
+        Assert.Equal((gold, 100, 100), (Managers.Game.Gold, panel.NormalCost, panel.RangedCost));
+        Assert.Equal(fullBoard ? 15 : 0, UnitsOnBoard);
     }
 
     [Fact]

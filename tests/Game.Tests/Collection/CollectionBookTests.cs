@@ -71,6 +71,8 @@ public sealed class CollectionBookTests : IDisposable
         Assert.Equal(new Color(0f, 0f, 0f, 1f), Picture(3).Color);
         Assert.True(locked.Find("Locked")!.GameObject.ActiveSelf);
         Assert.Equal(("560", "72", "Ranger 4"), (Label(locked, "Hp"), Label(locked, "Attack"), Label(locked, "Name")));
+        // The tab names the kind with the cards' word.
+        Assert.Equal("Ranger", Book.Transform.Find("Ranger")!.GameObject.GetComponentInChildren<Zorbel.Engine.UI.Text>()!.Value);
     }
 
     [Fact]
@@ -124,6 +126,30 @@ public sealed class CollectionBookTests : IDisposable
         Assert.True(Book.GetComponent<CollectionUIController>()!.IsMelee);
         Assert.Equal("1", Picture(0).Sprite!.Name);
         Assert.Equal(Vector3.Zero, content.LocalPosition);
+    }
+
+    /// <summary>Notches of the wheel over the list, one frame each (below 0 toward the player), and how far the list's top has risen after each, in screen pixels.</summary>
+    [Theory]
+    [InlineData(new[] { -1f }, new[] { 150f })]
+    [InlineData(new[] { -1f, -1f, -1f }, new[] { 150f, 180f, 180f })]
+    [InlineData(new[] { -1f, 1f, 1f }, new[] { 150f, 0f, 0f })]
+    [InlineData(new[] { 2f }, new[] { 0f })]
+    public void The_wheel_over_the_list_scrolls_it_a_quarter_of_its_window_a_notch_between_its_ends(float[] notches, float[] risen)
+    {
+        OpenBook();
+        var list = RectTransform.Of(MainScreenSteps.Child(Book, "Scroll View/Viewport/Content"));
+        var view = ScreenRect(Book, "Scroll View");
+        float top = list.ScreenRect.YMax;
+        _world.Context.Input.QueuePointerMove(new Vector2(view.X + view.Width / 2, view.Y + view.Height / 2));
+        _world.Step();
+        var seen = new List<float>();
+        foreach (float steps in notches)
+        {
+            _world.Context.Input.QueueWheel(steps);
+            _world.Step();
+            seen.Add(MathF.Round(list.ScreenRect.YMax - top, 1));
+        }
+        Assert.Equal(risen, seen);
     }
 
     [Fact]

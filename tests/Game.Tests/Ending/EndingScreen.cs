@@ -16,7 +16,7 @@ internal static class EndingScreen
     /// <summary>Frames a payment takes at most: the coins' 1.5 s, the 1 s count-up and the 0.5 s rest, with a margin.</summary>
     public const int PayFrames = 200;
 
-    public static readonly string[] Sounds = ["Coin Dropped", "Coin Counter"];
+    public static readonly string[] Sounds = ["Coin Dropped", "Coin Counter", "Denied"];
 
     public static void AddSounds(GameWorld world)
     {

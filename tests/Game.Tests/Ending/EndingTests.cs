@@ -102,6 +102,27 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void The_banner_and_its_stars_land_on_the_card_after_it_has_grown()
+    {
+        Start();
+        Managers.Game.State = GameState.Win;
+        // Step until the ending screen is up: the main screen shows it after its ending sequence.
+        for (int i = 0; i < 300 && !EndingScreen.Controller.GameObject.ActiveInHierarchy; i++) _world.Step();
+        var ending = EndingScreen.Controller;
+        var card = ending.Transform.GetChild(0);
+        var banner = ending._win.Transform;
+
+        _world.Step(8);
+        float cardWhileGrowing = card.LocalScale.X, bannerWhileGrowing = banner.LocalScale.X;
+        _world.Step(40);
+
+        Assert.InRange(cardWhileGrowing, 0.2f, 0.9f);
+        Assert.Equal(0f, bannerWhileGrowing);
+        Assert.Equal(1f, card.LocalScale.X, 3);
+        Assert.Equal(1f, banner.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void No_thanks_comes_after_three_seconds_of_real_time_even_with_the_game_time_stopped()
     {
         Start();
@@ -142,6 +163,41 @@ public sealed class EndingTests : IDisposable
         Assert.False(ending.GameObject.ActiveSelf);
         Assert.Equal(400, _world.Store.GetInt("Gold"));
         Assert.True(_world.Log.Contains("Interstitial ad is not ready yet.", LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_gold_counter_holds_the_old_amount_while_the_coins_fly_and_then_counts_up_to_the_new_one()
+    {
+        Start();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+
+        MainScreenSteps.Click(_world, EndingScreen.Nothanks);
+        var shown = new List<string>();
+        for (int i = 0; i < 11; i++)
+        {
+            _world.Step(15);
+            shown.Add(EndingScreen.GoldCounter);
+        }
+
+        Assert.Equal("200 200 200 200 200 200 250 300 350 399 400", string.Join(" ", shown));
+    }
+
+    [Fact]
+    public void Gold_that_comes_while_the_counter_holds_waits_and_the_counter_ends_on_the_whole_amount()
+    {
+        Start();
+        EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+
+        MainScreenSteps.Click(_world, EndingScreen.Nothanks);
+        _world.Step(30);
+        Managers.Game.EarnGold(50);
+        _world.Step(1);
+        string held = EndingScreen.GoldCounter;
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.Equal(("200", "450", 450), (held, EndingScreen.GoldCounter, Managers.Game.Gold));
     }
 
     [Theory]
@@ -429,5 +485,74 @@ public sealed class EndingTests : IDisposable
 
         Assert.False(paidEarly);
         Assert.True(EndingScreen.Controller.HasPaid);
+    }
+
+    [Fact]
+    public void An_advertisement_closed_before_its_reward_says_so_and_the_reward_button_asks_again_at_the_stopped_multiplier()
+    {
+        Start(ads: AdsMode.Fill, countdownSeconds: 1f);
+        _world.StartAds();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        HoldNeedleAt(0f);
+        int frame = Frame;
+
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        _world.CloseAd();
+        _world.Step(2);
+        string note = ending._note.Shown;
+        bool open = EndingScreen.Roulette._rewardButton.IsInteractable();
+        int denied = MainScreenSteps.Played(_world, "Denied", frame);
+
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Settle();
+        var again = HouseAdScreen.Showing?.Format;
+        _world.Step(70);
+        _world.CloseAd();
+        _world.Step(EndingScreen.PayFrames);
+
+        Assert.Equal("No reward: the advertisement was closed before its end.", note);
+        Assert.True(open);
+        Assert.Equal(1, denied);
+        Assert.Equal(AdFormat.Rewarded, again);
+        Assert.Equal(200 + 1000, Managers.Game.Gold);
+        Assert.Equal(1, _world.Log.Recent.Count(l => l.Text.StartsWith("The player is told: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_reward_button_with_no_advertisement_ready_says_none_is_available_and_stays_usable()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        _world.Step(10);
+
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Step();
+
+        Assert.Equal("No advertisement is available now. Try again soon.", ending._note.Shown);
+        Assert.True(EndingScreen.Roulette._rewardButton.IsInteractable());
+        Assert.False(ending.HasPaid);
+    }
+
+    [Fact]
+    public void After_no_thanks_the_needle_stays_and_the_reward_button_is_dimmed_and_takes_no_press_until_the_next_ending()
+    {
+        Start();
+        var ending = EndingScreen.Show(_world, GameState.Win);
+        _world.Step(180);
+        var roulette = EndingScreen.Roulette;
+
+        MainScreenSteps.Click(_world, EndingScreen.Nothanks);
+        float stopped = roulette.point.LocalPosition.X;
+        MainScreenSteps.Click(_world, EndingScreen.RewardButton);
+        _world.Step(30);
+        var duringCoins = (roulette.point.LocalPosition.X, roulette._rewardButton.IsInteractable(), roulette._rewardGroup.Alpha, ending._note.Shown, ADMob.Instance.IsRewardAdShowing);
+        _world.Step(EndingScreen.PayFrames);
+        EndingScreen.Show(_world, GameState.Lose);
+
+        Assert.Equal((stopped, false, 0.45f, "", false), duringCoins);
+        Assert.Equal(400, Managers.Game.Gold);
+        Assert.True(roulette._rewardButton.IsInteractable());
+        Assert.Equal(1f, roulette._rewardGroup.Alpha);
     }
 }

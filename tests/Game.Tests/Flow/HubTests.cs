@@ -12,12 +12,6 @@ namespace Zorbel.Game.Tests.Flow;
 
 public sealed class HubTests : IDisposable
 {
-    /// <summary>
-    /// The analytics check answers on a thread-pool worker after a short delay; on a loaded machine
-    /// the pool may be slow to run it, and only a failing test waits this long.
-    /// </summary>
-    static readonly TimeSpan AnalyticsPatience = TimeSpan.FromSeconds(30);
-
     readonly GameWorld _world = new();
 
     public void Dispose() => _world.Dispose();
@@ -162,8 +156,11 @@ public sealed class HubTests : IDisposable
     public void Analytics_that_answers_available_keeps_its_app_and_says_so()
     {
         _world.Start();
+        Assert.False(_world.Log.Contains("Analytics is initialised."));
 
-        Assert.True(SpinWait.SpinUntil(() => _world.Log.Contains("Analytics is initialised."), AnalyticsPatience));
+        _world.Step(3);
+
+        Assert.True(_world.Log.Contains("Analytics is initialised."));
         Assert.Same(AnalyticsApp.DefaultInstance, EngineObject.FindObjectOfType<Managers>()!.App);
     }
 
@@ -173,8 +170,9 @@ public sealed class HubTests : IDisposable
         AnalyticsService.Settings.Status = AnalyticsStatus.UnavailableMissing;
 
         _world.Start();
+        _world.Step(3);
 
-        Assert.True(SpinWait.SpinUntil(() => _world.Log.Contains("Analytics is not initialised."), AnalyticsPatience));
+        Assert.True(_world.Log.Contains("Analytics is not initialised."));
         Assert.Contains("Could not resolve all analytics dependencies: UnavailableMissing", _world.Errors);
         Assert.Null(EngineObject.FindObjectOfType<Managers>()!.App);
         Assert.Equal(GameState.Ready, Managers.Game.State);

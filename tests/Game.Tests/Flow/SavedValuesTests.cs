@@ -112,4 +112,32 @@ public sealed class SavedValuesTests : IDisposable
         Assert.True(Managers.Collection.Collected[6]);
         Assert.False(Managers.IsFirst);
     }
+
+    /// <summary>Counts near the top of their type: what a save holds, what wins it takes, what it holds after, and the one line.</summary>
+    public static TheoryData<string, int, int, string> CountsAtTheTop => new()
+    {
+        { "Gold", 2147483000, 2147483647, "The gold reached 2147483647, the most it can hold; it stays there." },
+        { "StageText", 2147483646, 2147483647, "The stage number reached 2147483647, the most it can hold; it stays there." },
+    };
+
+    [Theory]
+    [MemberData(nameof(CountsAtTheTop))]
+    public void A_count_at_the_top_of_its_type_stays_there_with_one_line_and_is_saved_so(string key, int saved, int expected, string line)
+    {
+        _world.Store.SetBool("isFirst", false);
+        _world.Store.SetInt(key, saved);
+        _world.Start();
+
+        for (int win = 0; win < 3; win++)
+        {
+            Managers.Game.EarnGold(5000);
+            Managers.Game.ToReadyState(true);
+        }
+
+        Assert.Equal(expected, key == "Gold" ? Managers.Game.Gold : Managers.Game.StageText);
+        Assert.Single(_world.Context.Log.Recent, l => l.Text == line);
+        _world.Restart();
+        _world.Start();
+        Assert.Equal(expected, key == "Gold" ? Managers.Game.Gold : Managers.Game.StageText);
+    }
 }

@@ -15,7 +15,7 @@ public sealed class ExportTests : IDisposable
 
     string Exports => Path.Combine(_box.World.SaveDirectory, "Exports");
 
-    string Message => _box.Stage._message.Value;
+    string Message => _box.Stage._note.Shown;
 
     static short[] Samples(string file)
     {
@@ -112,5 +112,28 @@ public sealed class ExportTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Exports, "Mix 001.wav")));
         _box.World.Step(6 * 60 + 1);
         Assert.Equal("", Message);
+    }
+
+    [Fact]
+    public void An_export_never_writes_through_a_link_at_its_part_file_and_says_why_it_did_not_save()
+    {
+        _box.Drop(4, 0);
+        Directory.CreateDirectory(Exports);
+        string outside = Path.Combine(_box.World.SaveDirectory, "..", Path.GetFileName(_box.World.SaveDirectory) + "-outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        string part = Path.Combine(Exports, "Mix 001.wav.part");
+        File.CreateSymbolicLink(part, outside);
+        try
+        {
+            _box.Stage.ExportMix();
+
+            Assert.Equal("not the game's", File.ReadAllText(outside));
+            Assert.False(File.Exists(Path.Combine(Exports, "Mix 001.wav")));
+            Assert.Equal($"The mix could not be saved to {Exports}: {part} is a symbolic link; it is left as it is and nothing is written through it.", Message);
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 }

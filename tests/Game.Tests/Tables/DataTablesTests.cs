@@ -3,6 +3,7 @@ using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Tables;
 using static Zorbel.Game.Tables.Protocol;
+using Zorbel.Game.Tests.Battle;
 using Zorbel.Game.Tests.Support;
 
 namespace Zorbel.Game.Tests.Tables;
@@ -101,6 +102,12 @@ public sealed class DataTablesTests : IDisposable
         { GameTables.StageData, "{ \"stages\": [ { \"num\": 0, \"roadSize\": 1, \"sources\": [], \"enemies\": [ { \"code\": 42, \"pos\": 0 } ] } ] }", "enemy code 42" },
         { GameTables.StageData, "{ \"stages\": [ { \"num\": 0, \"roadSize\": 0, \"sources\": [], \"enemies\": [ { \"code\": 1, \"pos\": 0 } ] } ] }", "roadSize 0" },
         { GameTables.UnitData, "{ \"units\": [ { \"code\": 1, \"attack\": 1, \"maxHp\": 1, \"range\": 1 } ] }", "unit 2 is missing" },
+        { GameTables.UnitData, BattleTables.Units((1, 1, int.MaxValue, 3f)), "unit 1 has maxHp 2147483647; a unit has 1 to 1000000 hit points." },
+        { GameTables.UnitData, BattleTables.Units((7, 0, 100, 3f)), "unit 7 has attack 0; a unit's attack is 1 to 1000000." },
+        { GameTables.UnitData, BattleTables.Units((12, 1_000_001, 100, 12f)), "unit 12 has attack 1000001; a unit's attack is 1 to 1000000." },
+        { GameTables.UnitData, BattleTables.Units((20, 10, -4, 12f)), "unit 20 has maxHp -4; a unit has 1 to 1000000 hit points." },
+        { GameTables.UnitData, BattleTables.Units((11, 10, 100, 500f)), "unit 11 has range 500; a unit's reach is 0 to 100." },
+        { GameTables.UnitData, BattleTables.Units((3, 10, 100, -1f)), "unit 3 has range -1; a unit's reach is 0 to 100." },
         { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(9, 0, 0, 20)), "stage 0 road object 0 (code 9): there is no road object \"Sources/9\"." },
         { GameTables.StageData, TestTables.StageWithSources(1, TestTables.Source(1, 2, 0, 10), TestTables.Source(0, 0, 0, 20)), "stage 0 road object 1 (code 0): there is no road object \"Sources/0\"." },
         { GameTables.StageData, TestTables.StageWithSources(3_000_000), "stage 0 has roadSize 3000000; it needs 1 to 100." },

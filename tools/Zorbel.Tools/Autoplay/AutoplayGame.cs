@@ -28,6 +28,7 @@ public sealed class AutoplayGame : IFrameSource
     readonly Stopwatch _play = new();
     GameState _state = GameState.Null;
     StageRecord? _current;
+    int _battleStart;
 
     AutoplayGame(EngineContext context, int lastStage, Action<EngineContext, StageRecord>? onStage)
     {
@@ -86,7 +87,7 @@ public sealed class AutoplayGame : IFrameSource
         if (state != _state)
         {
             _state = state;
-            if (_current is { } stage) Count(stage, game, state);
+            if (_current is { } stage) Count(stage, game, state, frame);
         }
         if (state == GameState.Win && _current is { Paid: 0 } && EngineObject.FindObjectOfType<EndingUIController>() is { HasPaid: true } ending)
         {
@@ -108,13 +109,16 @@ public sealed class AutoplayGame : IFrameSource
         if (_current is not null && frame - _current.FirstFrame > MostFramesPerStage) CloseRequested = true;
     }
 
-    static void Count(StageRecord stage, GameManager game, GameState state)
+    void Count(StageRecord stage, GameManager game, GameState state, int frame)
     {
+        if (state is GameState.Win or GameState.Lose)
+            stage.LongestBattleFrames = Math.Max(stage.LongestBattleFrames, frame - _battleStart);
         switch (state)
         {
             case GameState.Running: stage.Runs++; break;
             case GameState.RunningOver: stage.RunsLost++; break;
             case GameState.Battle:
+                _battleStart = frame;
                 stage.Battles++;
                 stage.BoardStrength = BoardPlan.Strength(game.Units.Select(static u => u.code).ToArray());
                 stage.EnemyStrength = BoardPlan.Strength(game.Enemies.Select(static u => u.code).ToArray());

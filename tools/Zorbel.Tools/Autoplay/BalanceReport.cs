@@ -78,6 +78,8 @@ public static class BalanceReport
             goldOk &= done.All(r => BaseRatio(r) is >= FewestPrices and <= MostPrices);
         }
         Console.WriteLine();
+        var longest = played.SelectMany(g => g).MaxBy(r => r.LongestBattleFrames)!;
+        Console.WriteLine($"balance: the longest battle: {longest.LongestBattleFrames} frames ({longest.LongestBattleFrames / 60.0:F1} s of game time), at stage {longest.Stage}; the game ends a battle as lost after {Zorbel.Game.Battle.BattleOrchestrator.TimeLimitSeconds:F0} s");
         Console.WriteLine($"balance: every stage won within {MostRetries} retries: {(retriesOk ? "yes" : "NO")}");
         Console.WriteLine($"balance: the enemy stronger from each stage to the next: {(risingOk ? "yes" : "NO")}");
         Console.WriteLine($"balance: gold after each stage, paid its base reward, between {FewestPrices} and {MostPrices} unit prices: {(goldOk ? "yes" : "NO")}");

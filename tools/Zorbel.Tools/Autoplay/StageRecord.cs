@@ -13,6 +13,9 @@ public sealed class StageRecord(int stage, int firstFrame, int goldAtStart)
     public long BoardStrength { get; set; }
     public long EnemyStrength { get; set; }
 
+    /// <summary>Frames the longest battle of the stage lasted, from the battle button to the win or the loss.</summary>
+    public int LongestBattleFrames { get; set; }
+
     /// <summary>Gold once the stage was won and the next one is shown; null while it is not won.</summary>
     public int? GoldAfter { get; set; }
 

@@ -3,14 +3,16 @@ using System.Text;
 
 namespace Zorbel.Tools;
 
-/// <summary>Writes RGBA pixels (row 0 at the top) as a PNG file, for looking at generated pictures.</summary>
+/// <summary>Writes RGBA pixels (row 0 at the top) as PNG, for looking at generated pictures and for the icons.</summary>
 public static class PngEncoder
 {
     static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static void Write(string path, int width, int height, byte[] rgba)
+    public static void Write(string path, int width, int height, byte[] rgba) => File.WriteAllBytes(path, Encode(width, height, rgba));
+
+    public static byte[] Encode(int width, int height, byte[] rgba)
     {
-        using var file = File.Create(path);
+        using var file = new MemoryStream();
         file.Write([137, 80, 78, 71, 13, 10, 26, 10]);
         var header = new byte[13];
         WriteBigEndian(header, 0, (uint)width);
@@ -35,6 +37,7 @@ public static class PngEncoder
         }
         Chunk(file, "IDAT", raw.ToArray());
         Chunk(file, "IEND", []);
+        return file.ToArray();
     }
 
     static void Chunk(Stream s, string type, byte[] data)

@@ -12,10 +12,8 @@ namespace Zorbel.Game.MusicBox.Dances;
 /// </summary>
 public abstract class Anim
 {
-#pragma warning disable IDE1006 // the design names these fields
     /// <summary>The current sequence; null until the first <see cref="PlayAnim"/>.</summary>
     protected Sequence? _s;
-#pragma warning restore IDE1006
 
     /// <summary>Seconds of the current sequence, 0 before the first beat; for tests and measurements.</summary>
     internal double Length => _s?.Duration ?? 0;
