@@ -210,4 +210,23 @@ public sealed class SteeringTests : IDisposable
         _field.Step(120);
         Assert.Equal(direction * 4f, CrowdX, 4);
     }
+
+    [Theory]
+    [InlineData(PadButton.Right, 0f, 2.25f)]
+    [InlineData(PadButton.Left, 0f, -2.25f)]
+    [InlineData(null, 1f, 2.25f)]
+    [InlineData(null, -1f, -2.25f)]
+    [InlineData(null, 0.5f, 1.125f)]
+    public void The_d_pad_steers_as_the_keys_do_and_the_stick_as_far_as_it_is_pushed(PadButton? button, float stick, float after15Frames)
+    {
+        _field.Start();
+        _field.StartRun();
+        var input = _field.World.Context.Input;
+        if (button is { } held) input.QueuePadButtonDown(held);
+        input.QueueLeftStick(new Vector2(stick, 0f));
+        _field.Step(15);
+
+        Assert.Equal(after15Frames, CrowdX, 3);
+        Assert.Null(EngineContext.Current.Ui.Focus.Current);
+    }
 }
