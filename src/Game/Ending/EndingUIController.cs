@@ -21,6 +21,7 @@ namespace Zorbel.Game.Ending;
 public sealed class EndingUIController : Behaviour
 {
     const float PopInSeconds = 0.25f;
+    const float BannerSeconds = 0.3f;
     const float CountUpSeconds = 1f;
     const float RestSeconds = 0.5f;
     const int GoldPerCoin = 500;
@@ -34,7 +35,6 @@ public sealed class EndingUIController : Behaviour
     internal GameObject _lose = null!;
     internal Text _earnedGoldText = null!;
     internal GoldCounter _goldCounter = null!;
-    internal Transform _goldTarget = null!;
     internal Transform _goldSource = null!;
 
     /// <summary>Tells the player when a rewarded advertisement brought no reward; set by the scene content.</summary>
@@ -50,6 +50,9 @@ public sealed class EndingUIController : Behaviour
 
     /// <summary>The amount being paid.</summary>
     public int EarnedGold => _earnedGold;
+
+    /// <summary>The main screen's gold counter, which the coins fly to and the payment counts up on; set once by the content.</summary>
+    public void PayInto(GoldCounter counter) => _goldCounter = counter;
 
     /// <summary>Base reward of a stage: 300 per stage index plus 200 on a win, a quarter of that (rounded down) on a loss.</summary>
     public static int BaseReward(int stage, bool won)
@@ -78,6 +81,13 @@ public sealed class EndingUIController : Behaviour
         Tweens.Kill(panel);
         panel.LocalScale = Vector3.Zero;
         panel.ScaleTo(1f, PopInSeconds);
+        // The banner with its stars lands on the card once the card has grown, not before it.
+        foreach (var banner in new[] { _win.Transform, _lose.Transform })
+        {
+            Tweens.Kill(banner);
+            banner.LocalScale = Vector3.Zero;
+            banner.ScaleTo(1f, BannerSeconds).SetDelay(PopInSeconds).SetEase(Ease.OutBack);
+        }
 
         _earnedGoldText.Value = reward.ToString(CultureInfo.InvariantCulture);
         _roulette.SetRoulette("x2", "x3", "x5", 2, 3, 5, reward);
@@ -140,7 +150,7 @@ public sealed class EndingUIController : Behaviour
         for (int i = 0; i < coins; i++)
         {
             var coin = Instantiate(template, _goldSource);
-            CoinFlight.Fly(coin.Transform, _goldTarget);
+            CoinFlight.Fly(coin.Transform, _goldCounter.Transform);
             StartCoroutine(coDestroy(coin));
         }
         return true;

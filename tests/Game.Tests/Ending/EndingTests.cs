@@ -102,6 +102,27 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void The_banner_and_its_stars_land_on_the_card_after_it_has_grown()
+    {
+        Start();
+        Managers.Game.State = GameState.Win;
+        // Step until the ending screen is up: the main screen shows it after its ending sequence.
+        for (int i = 0; i < 300 && !EndingScreen.Controller.GameObject.ActiveInHierarchy; i++) _world.Step();
+        var ending = EndingScreen.Controller;
+        var card = ending.Transform.GetChild(0);
+        var banner = ending._win.Transform;
+
+        _world.Step(8);
+        float cardWhileGrowing = card.LocalScale.X, bannerWhileGrowing = banner.LocalScale.X;
+        _world.Step(40);
+
+        Assert.InRange(cardWhileGrowing, 0.2f, 0.9f);
+        Assert.Equal(0f, bannerWhileGrowing);
+        Assert.Equal(1f, card.LocalScale.X, 3);
+        Assert.Equal(1f, banner.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void No_thanks_comes_after_three_seconds_of_real_time_even_with_the_game_time_stopped()
     {
         Start();
@@ -279,7 +300,7 @@ public sealed class EndingTests : IDisposable
 
         Assert.InRange(Math.Abs(scattered.X - start.X), 0f, 100.5f);
         Assert.InRange(Math.Abs(scattered.Y - start.Y), 0f, 100.5f);
-        var target = ending._goldTarget.Position;
+        var target = EndingScreen.GoldCounterTransform.Position;
         Assert.True(Vector3.Distance(arrived, target) < 0.2f * Vector3.Distance(scattered, target), $"the coin is at {arrived}, the counter at {target}");
     }
 
@@ -289,7 +310,7 @@ public sealed class EndingTests : IDisposable
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
         var coins = ending._win.GetComponentsInChildren<GoldAnim>();
-        var target = ending._goldTarget.Position;
+        var target = EndingScreen.GoldCounterTransform.Position;
         _world.Step(43);
         // Scattered and waiting; one frame before they are removed, only the last steep stretch of the dive is left.
         var scattered = coins.Select(c => Vector3.Distance(c.Transform.Position, target)).ToList();
@@ -508,7 +529,7 @@ public sealed class EndingTests : IDisposable
         MainScreenSteps.Click(_world, EndingScreen.RewardButton);
         _world.Step();
 
-        Assert.Equal("No advertisement is available now. Try again in a moment.", ending._note.Shown);
+        Assert.Equal("No advertisement is available now. Try again soon.", ending._note.Shown);
         Assert.True(EndingScreen.Roulette._rewardButton.IsInteractable());
         Assert.False(ending.HasPaid);
     }
