@@ -5,13 +5,15 @@ using static Raylib_cs.Raylib;
 namespace Zorbel.Engine.Raylib;
 
 /// <summary>
-/// Opaque meshes gathered into few draws: each sub-mesh is put into world space here, with its
-/// material colour on its vertices, and the sub-meshes of one run (see <see cref="MeshRunPlan"/>:
-/// one per texture and lighting for solid textures, drawn first; see-through ones after them in
-/// the order they came) are drawn at once from a vertex buffer refilled every frame.
-/// A run whose texture has no see-through texel is drawn without blending: it replaces what lies
-/// behind it anyway, and the rasteriser is spared reading every pixel back.
-/// Main thread only, with a window open.
+/// Opaque meshes gathered into few draws: the sub-meshes of one run (see <see cref="MeshRunPlan"/>:
+/// one per texture, lighting and anchor for solid textures, drawn first; see-through ones after
+/// them in the order they came) are put into the space of their anchor, the root object they
+/// move with, with their material colour on their vertices, and drawn at once from a vertex
+/// buffer placed by the anchor. The buffer is filled again only when what the run holds, or
+/// where it stands on its anchor, has changed: a road that moves toward the camera moves its
+/// draw, not its vertices. A run whose texture has no see-through texel is drawn without
+/// blending: it replaces what lies behind it anyway, and the rasteriser is spared reading every
+/// pixel back. Main thread only, with a window open.
 /// </summary>
 internal sealed class MeshBatch : IDisposable
 {
@@ -21,11 +23,27 @@ internal sealed class MeshBatch : IDisposable
     readonly List<Group> _groups = new();
     readonly MeshRunPlan _plan = new();
 
+    /// <summary>A sub-mesh of a run: the same ones in the same places as when the buffer was filled leave it as it is.</summary>
+    readonly struct Part(Raylib_cs.Mesh subMesh, Matrix4x4 placement, Raylib_cs.Color tint)
+    {
+        public readonly Raylib_cs.Mesh SubMesh = subMesh;
+        public readonly Matrix4x4 Placement = placement;
+        public readonly Raylib_cs.Color Tint = tint;
+
+        public unsafe bool SameAs(in Part other) =>
+            SubMesh.VaoId == other.SubMesh.VaoId && SubMesh.Vertices == other.SubMesh.Vertices && SubMesh.VertexCount == other.SubMesh.VertexCount
+            && Placement == other.Placement && Tint.R == other.Tint.R && Tint.G == other.Tint.G && Tint.B == other.Tint.B && Tint.A == other.Tint.A;
+    }
+
     sealed class Group
     {
         public Raylib_cs.Texture2D Texture;
         public bool Unlit;
         public bool Solid;
+        public Transform Anchor = null!;
+        public readonly List<Part> Parts = new();
+        public Part[] Filled = [];
+        public int FilledCount = -1;
         public Vector3[] Positions = new Vector3[FirstCapacity];
         public Vector3[] Normals = new Vector3[FirstCapacity];
         public Vector2[] Uvs = new Vector2[FirstCapacity];
@@ -34,10 +52,18 @@ internal sealed class MeshBatch : IDisposable
         public Raylib_cs.Mesh Gpu;
         public int GpuCapacity;
 
-        public void Reserve(int more)
+        public bool HoldsParts()
         {
-            if (Count + more <= Positions.Length) return;
-            int size = Math.Max(Positions.Length * 2, Count + more);
+            if (FilledCount != Parts.Count) return false;
+            for (int i = 0; i < Parts.Count; i++)
+                if (!Parts[i].SameAs(Filled[i])) return false;
+            return true;
+        }
+
+        public void Reserve(int total)
+        {
+            if (total <= Positions.Length) return;
+            int size = Math.Max(Positions.Length * 2, total);
             Array.Resize(ref Positions, size);
             Array.Resize(ref Normals, size);
             Array.Resize(ref Uvs, size);
@@ -45,39 +71,28 @@ internal sealed class MeshBatch : IDisposable
         }
     }
 
-    /// <summary>Adds an uploaded sub-mesh (see <see cref="MeshCache"/>) placed by <paramref name="model"/>; <paramref name="solid"/> when every texel of <paramref name="texture"/> is opaque.</summary>
-    public unsafe void Add(Raylib_cs.Mesh subMesh, Matrix4x4 model, Color color, Raylib_cs.Texture2D texture, bool solid, bool unlit)
+    /// <summary>
+    /// Adds an uploaded sub-mesh (see <see cref="MeshCache"/>) placed by <paramref name="placement"/>
+    /// on <paramref name="anchor"/>, whose number this frame is <paramref name="anchorId"/>;
+    /// <paramref name="solid"/> when every texel of <paramref name="texture"/> is opaque.
+    /// </summary>
+    public void Add(Raylib_cs.Mesh subMesh, Matrix4x4 placement, Transform anchor, int anchorId, Color color, Raylib_cs.Texture2D texture, bool solid, bool unlit)
     {
         int runs = _plan.Count;
-        int run = _plan.RunFor(texture.Id, unlit, solid);
-        var group = run < runs ? _groups[run] : NextGroup(run, texture, solid, unlit);
-        int n = subMesh.VertexCount;
-        group.Reserve(n);
-        var normalMatrix = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
-        var tint = color.ToRaylib();
-        var positions = subMesh.VerticesAs<Vector3>();
-        var normals = subMesh.NormalsAs<Vector3>();
-        var uvs = subMesh.TexCoordsAs<Vector2>();
-        for (int i = 0; i < n; i++)
-        {
-            int at = group.Count + i;
-            group.Positions[at] = Vector3.Transform(positions[i], model);
-            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
-            group.Normals[at] = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : normal;
-            group.Uvs[at] = uvs[i];
-            group.Colors[at] = tint;
-        }
-        group.Count += n;
+        int run = _plan.RunFor(texture.Id, unlit, solid, anchorId);
+        var group = run < runs ? _groups[run] : NextGroup(run, texture, solid, unlit, anchor);
+        group.Parts.Add(new Part(subMesh, placement, color.ToRaylib()));
     }
 
-    Group NextGroup(int run, Raylib_cs.Texture2D texture, bool solid, bool unlit)
+    Group NextGroup(int run, Raylib_cs.Texture2D texture, bool solid, bool unlit, Transform anchor)
     {
         if (run == _groups.Count) _groups.Add(new Group());
         var group = _groups[run];
         group.Texture = texture;
         group.Solid = solid;
         group.Unlit = unlit;
-        group.Count = 0;
+        group.Anchor = anchor;
+        group.Parts.Clear();
         return group;
     }
 
@@ -87,12 +102,9 @@ internal sealed class MeshBatch : IDisposable
         foreach (int run in _plan.DrawOrder())
         {
             var group = _groups[run];
+            if (group.Parts.Count == 0) continue;
+            if (!group.HoldsParts()) Fill(group);
             if (group.Count == 0) continue;
-            EnsureCapacity(group);
-            UpdateMeshBuffer(group.Gpu, 0, group.Positions.AsSpan(0, group.Count), 0);
-            UpdateMeshBuffer(group.Gpu, 1, group.Uvs.AsSpan(0, group.Count), 0);
-            UpdateMeshBuffer(group.Gpu, 2, group.Normals.AsSpan(0, group.Count), 0);
-            UpdateMeshBuffer(group.Gpu, 3, group.Colors.AsSpan(0, group.Count), 0);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
             shader.SetUnlit(group.Unlit);
@@ -100,11 +112,47 @@ internal sealed class MeshBatch : IDisposable
             var gpu = group.Gpu;
             gpu.VertexCount = group.Count;
             gpu.TriangleCount = group.Count / 3;
-            RenderState.Mesh(gpu, material, Matrix4x4.Identity);
-            group.Count = 0;
+            RenderState.Mesh(gpu, material, CameraMatrices.ToRaylib(group.Anchor.LocalToWorld));
         }
         RenderState.ColorBlend(true);
+        foreach (var group in _groups) group.Parts.Clear();
         _plan.Clear();
+    }
+
+    /// <summary>Puts every part's vertices into the anchor's space and hands them to the group's vertex buffer.</summary>
+    static unsafe void Fill(Group group)
+    {
+        int total = 0;
+        foreach (var part in group.Parts) total += part.SubMesh.VertexCount;
+        group.Reserve(total);
+        int at = 0;
+        foreach (var part in group.Parts)
+        {
+            var placement = part.Placement;
+            var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
+            var subMesh = part.SubMesh;
+            var positions = subMesh.VerticesAs<Vector3>();
+            var normals = subMesh.NormalsAs<Vector3>();
+            var uvs = subMesh.TexCoordsAs<Vector2>();
+            for (int i = 0; i < subMesh.VertexCount; i++, at++)
+            {
+                group.Positions[at] = Vector3.Transform(positions[i], placement);
+                var normal = Vector3.TransformNormal(normals[i], normalMatrix);
+                group.Normals[at] = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : normal;
+                group.Uvs[at] = uvs[i];
+                group.Colors[at] = part.Tint;
+            }
+        }
+        group.Count = total;
+        if (group.Filled.Length < group.Parts.Count) group.Filled = new Part[Math.Max(group.Parts.Count, group.Filled.Length * 2)];
+        group.Parts.CopyTo(group.Filled);
+        group.FilledCount = group.Parts.Count;
+        if (total == 0) return;
+        EnsureCapacity(group);
+        UpdateMeshBuffer(group.Gpu, 0, group.Positions.AsSpan(0, total), 0);
+        UpdateMeshBuffer(group.Gpu, 1, group.Uvs.AsSpan(0, total), 0);
+        UpdateMeshBuffer(group.Gpu, 2, group.Normals.AsSpan(0, total), 0);
+        UpdateMeshBuffer(group.Gpu, 3, group.Colors.AsSpan(0, total), 0);
     }
 
     static unsafe void EnsureCapacity(Group group)

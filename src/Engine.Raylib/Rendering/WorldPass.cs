@@ -18,6 +18,7 @@ internal sealed class WorldPass : IDisposable
     readonly Raylib_cs.Texture2D _white;
     readonly List<TransparentItem> _blended = new();
     readonly MeshBatch _opaque = new();
+    readonly Dictionary<Transform, int> _anchors = new(ReferenceEqualityComparer.Instance);
     Matrix4x4 _toClip;
 
     readonly ParticlePainter _particles;
@@ -43,6 +44,7 @@ internal sealed class WorldPass : IDisposable
         _toClip = view * projection;
 
         _blended.Clear();
+        _anchors.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -106,13 +108,16 @@ internal sealed class WorldPass : IDisposable
         // Road objects left behind the camera, or not yet in sight, cost the rasteriser's main thread their vertices all the same.
         var (min, max) = _meshes.BoundsOf(mesh);
         if (ViewVolume.IsOutside(min, max, model * _toClip)) return;
+        var anchor = renderer.Transform.Root;
+        if (!_anchors.TryGetValue(anchor, out int anchorId)) _anchors[anchor] = anchorId = _anchors.Count;
+        var placement = AnchorPlacement.Of(renderer.Transform, anchor);
         for (int i = 0; i < subMeshes.Count; i++)
         {
             if (subMeshes[i].VertexCount == 0) continue;
             var material = renderer.MaterialFor(i);
             var texture = material?.Texture is { } t ? _textures.Get(t) : _white;
             bool solid = material?.Texture is not { } drawn || _textures.IsOpaque(drawn);
-            _opaque.Add(subMeshes[i], model, material?.Color ?? Color.White, texture, solid, material?.Unlit ?? false);
+            _opaque.Add(subMeshes[i], placement, anchor, anchorId, material?.Color ?? Color.White, texture, solid, material?.Unlit ?? false);
         }
     }
 

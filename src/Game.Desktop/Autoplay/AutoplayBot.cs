@@ -63,8 +63,8 @@ public sealed class AutoplayBot : IInputFeed
     public void Deliver(int frame, InputState input, ScreenInfo screen)
     {
         _frame = frame;
-        if (input.IsCaptured) _lastCovered = frame;
         var game = _view.Game;
+        if (Covered(game, input)) _lastCovered = frame;
         Follow(game);
         if (_gesture is { Done: false })
         {
@@ -72,7 +72,7 @@ public sealed class AutoplayBot : IInputFeed
             return;
         }
         _gesture = null;
-        if (game is not null && _state == GameState.Running && !input.IsCaptured && game.ChibiController is { } crowd && Road() is { } road)
+        if (game is not null && _state == GameState.Running && !Covered(game, input) && game.ChibiController is { } crowd && Road() is { } road)
         {
             _pilot.Steer(crowd, road, screen, input);
             return;
@@ -119,10 +119,13 @@ public sealed class AutoplayBot : IInputFeed
         return Gesture.Key(KeyCode.Escape);
     }
 
+    /// <summary>Something other than the main screen's own pop-ups, prompt and music box holds the input: a loading screen, an advertisement, a notice.</summary>
+    static bool Covered(GameManager? game, InputState input) => input.IsCaptured && game?.MainUI is not { HasTheKeys: true };
+
     Gesture? Decide(GameManager? game, InputState input)
     {
         if (Overlay() is { } overlay) return overlay;
-        if (input.IsCaptured || game is null) return null;
+        if (game is null || Covered(game, input)) return null;
         if (PopUp() is { } popUp) return popUp;
         if (_visit is not null) return Wander();
         return _state switch

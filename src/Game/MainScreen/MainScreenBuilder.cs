@@ -22,7 +22,6 @@ public static class MainScreenBuilder
         var controller = ui.AddComponent<MainUIController>();
         ui.AddComponent<MainScreenKeys>()._mainUI = controller;
         var keys = ui.AddComponent<StageLoopKeys>();
-        keys._mainUI = controller;
 
         var main = UiKit.Screen("MainUI", ui.Transform);
         controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);

@@ -11,7 +11,7 @@ namespace Zorbel.Game.MainScreen;
 /// own close, the run-over pop-up through its retry, which is its only way out, the collection
 /// book's large picture before the book), then the music box (a tile picked there is let go
 /// first); with nothing open in Ready it opens the settings.
-/// Space in Ready, with nothing open, starts the run as a tap on the road does. E in the music
+/// Space in Ready, with nothing over the road, starts the run as a tap on the road does. E in the music
 /// box saves its mix.
 /// </summary>
 public sealed class MainScreenKeys : Behaviour, IUpdatable
@@ -21,9 +21,12 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
 
     public void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
-        else if (Input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
-        else if (Input.GetKeyDown(KeyCode.Space) && IsReadyAndClear(_mainUI)) StartRun();
+        // Behind the main screen's own overlays the keys are still the screen's; behind anything else, not.
+        var input = EngineContext.Current.Input;
+        if (input.IsCaptured && !_mainUI.HasTheKeys) return;
+        if (input.GetKeyDown(KeyCode.Escape)) Back(_mainUI);
+        else if (input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
+        else if (Input.GetKeyDown(KeyCode.Space) && Managers.Game.State == GameState.Ready) Managers.Game.ChibiController?.StartRun();
     }
 
     static void Back(MainUIController mainUI)
@@ -45,15 +48,4 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
     /// <summary>The collection book's large picture goes first, back to the book's list.</summary>
     static bool CloseLargePicture(MainUIController mainUI) =>
         mainUI.IsShowing(mainUI._popUpCollectionUI) && mainUI._popUpCollectionUI.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
-
-    static bool IsReadyAndClear(MainUIController mainUI) =>
-        Managers.Game.State == GameState.Ready && mainUI.IsClearForTheRoad;
-
-    /// <summary>The crowd's own start, so the runners break into their run; not while an interstitial is on screen, as for a tap.</summary>
-    static void StartRun()
-    {
-        var crowd = Managers.Game.ChibiController;
-        if (crowd is null || crowd.IsInterAdShowing()) return;
-        crowd.StartRun();
-    }
 }

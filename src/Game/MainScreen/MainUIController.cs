@@ -62,8 +62,10 @@ public sealed class MainUIController : Behaviour
 
     public bool IsMusicBoxShown => _musicBox.GameObject.ActiveSelf;
 
-    /// <summary>Nothing stands between the player and the road: no pop-up, prompt or music box open, and no review flow under way.</summary>
-    public bool IsClearForTheRoad => !IsPopUpOpen && !IsReviewShown && !IsMusicBoxShown && !StoreReview.IsUnderWay;
+    /// <summary>One of the main screen's own overlays (the pop-ups, the review prompt, the music box) holds the input on top, so the screen's keys are its.</summary>
+    public bool HasTheKeys => IsOnTop(_popUpUI) || IsOnTop(_review) || IsOnTop(_musicBox.GameObject);
+
+    static bool IsOnTop(GameObject overlay) => overlay.GetComponent<InputCaptureWhileShown>() is { IsOnTop: true };
 
     protected override void Start()
     {

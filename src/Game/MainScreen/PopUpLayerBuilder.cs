@@ -26,6 +26,7 @@ internal static class PopUpLayerBuilder
             CollectionPopUpBuilder.Build(t, controller));
         foreach (var child in t.Children) child.GameObject.SetActive(false);
         layer.SetActive(false);
+        layer.AddComponent<InputCaptureWhileShown>();
         return parts;
     }
 }

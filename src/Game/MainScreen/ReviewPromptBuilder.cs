@@ -22,6 +22,7 @@ internal static class ReviewPromptBuilder
         UiKit.CaptionButton("Accept", t, new Vector2(0f, -190f), new Vector2(440f, 176f), ArtCatalog.ButtonGreen, "Rate", controller.AcceptReview);
         UiKit.CaptionButton("Later", t, new Vector2(0f, -345f), new Vector2(300f, 120f), ArtCatalog.ButtonGray, "Later", controller.CloseReview);
         review.SetActive(false);
+        review.AddComponent<InputCaptureWhileShown>();
         return review;
     }
 }

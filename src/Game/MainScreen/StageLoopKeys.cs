@@ -17,14 +17,10 @@ public sealed class StageLoopKeys : Behaviour, IUpdatable
     internal readonly List<Button> _meleeButtons = new();
     internal readonly List<Button> _rangedButtons = new();
 
-    /// <summary>The main screen beside it (set by the scene content).</summary>
-    internal MainUIController _mainUI = null!;
-
     readonly PointerEventData _keyPress = new();
 
     public void Update()
     {
-        if (_mainUI.IsPopUpOpen || _mainUI.IsReviewShown || _mainUI.IsMusicBoxShown) return;
         if (Input.GetKeyDown(KeyCode.Space)) Press(_mainActions);
         if (Input.GetKeyDown(KeyCode.B)) Press(_meleeButtons);
         if (Input.GetKeyDown(KeyCode.R)) Press(_rangedButtons);

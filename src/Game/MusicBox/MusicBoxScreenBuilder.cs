@@ -23,6 +23,7 @@ internal static class MusicBoxScreenBuilder
     {
         var screen = UiKit.Blocker("MusicBox", parent, Backdrop).GameObject;
         var box = screen.AddComponent<SoundUIController>();
+        screen.AddComponent<InputCaptureWhileShown>();
         var t = screen.Transform;
         box._normalStage = MusicStageBuilder.Build("Normal", t, false);
         box._horrorStage = MainScreenBuilder.Hidden(MusicStageBuilder.Build("Horror", t, true));

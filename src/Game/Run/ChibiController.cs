@@ -4,7 +4,6 @@ using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
-using Zorbel.Game.Services;
 using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Run;
@@ -68,12 +67,6 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
     /// <summary>Sideways speed of keyboard steering, world units per second.</summary>
     internal float keySteerSpeed;
 
-    /// <summary>
-    /// Whether an interstitial advertisement is on screen; a tap in Ready does not start the run
-    /// while it is. The ad service's flag; a test may put its own here.
-    /// </summary>
-    public Func<bool> IsInterAdShowing { get; set; } = static () => ADMob.Instance.IsInterAdShowing;
-
     static GameManager Game => Managers.Game;
 
     /// <summary>The phase of the game flow; the crowd never brings the hub up itself and waits while there is none.</summary>
@@ -105,8 +98,8 @@ public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandle
         switch (FlowState)
         {
             case GameState.Ready:
-                if (IsInterAdShowing()) return;
-                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject() && (Game.MainUI?.IsClearForTheRoad ?? true)) StartRun();
+                // Whatever is over the road (an advertisement, a pop-up, the music box) holds the input capture, so Input sees no press.
+                if (Input.GetMouseButtonDown(0) && !EventSystem.IsPointerOverGameObject()) StartRun();
                 break;
             case GameState.Running:
                 Steer();

@@ -93,7 +93,7 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
 
     public void Update()
     {
-        if (_interstitialAd is { } ad && ad.CanShowAd()) _isInterAdShowing = false;
+        if (_interstitialAd is { } ad && ad.CanShowAd()) InterAdShowing(false);
     }
 
     public void OnApplicationPause(bool paused)
@@ -120,8 +120,17 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
     bool ClearSuppression()
     {
         if (!(_isInterAdShowing || _isRewardAdShowing || _isRewardInterAdShowing || _isGDPRShowing)) return false;
-        _isInterAdShowing = _isRewardAdShowing = _isRewardInterAdShowing = _isGDPRShowing = false;
+        _isRewardAdShowing = _isRewardInterAdShowing = _isGDPRShowing = false;
+        InterAdShowing(false);
         return true;
+    }
+
+    /// <summary>While an interstitial is on its way or on screen, the game takes no press and no key: a tap then never reaches the road.</summary>
+    void InterAdShowing(bool showing)
+    {
+        _isInterAdShowing = showing;
+        if (showing) EngineContext.Current.Input.Capture(this);
+        else EngineContext.Current.Input.Release(this);
     }
 
     public void ShowInterstitialAd()
@@ -129,7 +138,7 @@ public sealed partial class ADMob : SingletonPersistent<ADMob>, IUpdatable, IApp
         if (_interstitialAd is { } ad && ad.CanShowAd())
         {
             _log.Info("Showing interstitial ad.");
-            _isInterAdShowing = true;
+            InterAdShowing(true);
             ad.Show();
         }
         else _log.Error("Interstitial ad is not ready yet.");

@@ -36,6 +36,7 @@ public sealed class StoreReview : Behaviour
     protected override void OnDestroy()
     {
         if (ReferenceEquals(s_instance.Value, this)) s_instance.Value = null;
+        EngineContext.Current.Input.Release(this);
     }
 
     /// <summary>Starts the review flow; the prompt is not raised again once this ran, whatever comes of it.</summary>
@@ -45,21 +46,29 @@ public sealed class StoreReview : Behaviour
         try
         {
             _reviewManager = new ReviewManager();
-            _asking = true;
+            Asking(true);
             _reviewManager.RequestReviewFlow(OnReviewInfo);
         }
         catch (Exception ex)
         {
-            _asking = false;
+            Asking(false);
             OpenUrl();
             Debug.Log(ex.Message);
         }
     }
 
+    /// <summary>While the store is asked, the game takes no press and no key, as behind its dialog.</summary>
+    void Asking(bool asking)
+    {
+        _asking = asking;
+        if (asking) EngineContext.Current.Input.Capture(this);
+        else EngineContext.Current.Input.Release(this);
+    }
+
     /// <summary>On the main thread, when the store answered.</summary>
     void OnReviewInfo(ReviewInfo? info, ReviewError? error)
     {
-        _asking = false;
+        Asking(false);
         if (error is not null)
         {
             Debug.Log($"Review information failed ({error}); opening the store page.");

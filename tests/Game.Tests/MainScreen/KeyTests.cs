@@ -94,9 +94,9 @@ public sealed class KeyTests : IDisposable
     }
 
     [Fact]
-    public void Space_does_not_start_the_run_while_an_interstitial_is_on_screen()
+    public void Space_does_not_start_the_run_while_something_over_the_road_holds_the_input()
     {
-        Managers.Game.ChibiController!.IsInterAdShowing = static () => true;
+        _world.Context.Input.Capture(new object());
 
         Press(KeyCode.Space);
 

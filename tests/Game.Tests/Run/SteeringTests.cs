@@ -42,16 +42,16 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
-    public void While_an_interstitial_shows_a_tap_in_Ready_does_not_start_the_run()
+    public void While_something_over_the_road_holds_the_input_a_tap_in_Ready_does_not_start_the_run()
     {
         _field.Start();
-        bool showing = true;
-        _field.Crowd.IsInterAdShowing = () => showing;
+        var advertisement = new object();
+        _field.World.Context.Input.Capture(advertisement);
 
         _field.Tap();
         Assert.Equal(GameState.Ready, _field.State);
 
-        showing = false;
+        _field.World.Context.Input.Release(advertisement);
         _field.Tap();
         Assert.Equal(GameState.Running, _field.State);
     }
