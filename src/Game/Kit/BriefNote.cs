@@ -19,7 +19,7 @@ public sealed class BriefNote : Behaviour, IUpdatable
     const float FadeSeconds = 0.35f;
     const float ShortestSeconds = 2f;
     const float SecondsPerLetter = 0.04f;
-    const float LongestSeconds = 6f;
+    const float LongestSeconds = 5.5f;
     const float ShakeSeconds = 0.35f;
     const float ShakeWidth = 14f;
     const int ShakeSwings = 24;
@@ -49,7 +49,7 @@ public sealed class BriefNote : Behaviour, IUpdatable
             GameObject.SetActive(false);
             return;
         }
-        string wrapped = LineWrap.Wrap(text, (int)((_widest - 2f * _padding) / _letterWidth));
+        string wrapped = Balanced(text, (int)((_widest - 2f * _padding) / _letterWidth));
         var lines = wrapped.Split('\n');
         _text.Value = wrapped;
         // The strip hugs its text; a line the estimate got wrong shrinks its letters rather than run out.
@@ -61,6 +61,18 @@ public sealed class BriefNote : Behaviour, IUpdatable
         Show(0f);
         GameObject.SetActive(true);
         Debug.Log($"The player is told: {text}");
+    }
+
+    /// <summary>The text in as few lines as <paramref name="most"/> letters a line allow, of lengths as even as the words let them be.</summary>
+    static string Balanced(string text, int most)
+    {
+        int lines = LineWrap.Wrap(text, most).Split('\n').Length;
+        for (int length = Math.Min((text.Length + lines - 1) / lines, most); length < most; length++)
+        {
+            string wrapped = LineWrap.Wrap(text, length);
+            if (wrapped.Split('\n').Length <= lines) return wrapped;
+        }
+        return LineWrap.Wrap(text, most);
     }
 
     /// <summary>Answers a press that cannot act: <paramref name="pressed"/> shakes, the refusal sound plays and the note says why.</summary>

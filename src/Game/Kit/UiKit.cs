@@ -142,8 +142,8 @@ internal static class UiKit
         note._strip = strip.RectTransform;
         note._text = Label("Text", go.Transform, Vector2.Zero, new Vector2(width - fontSize, fontSize), "", fontSize, outline: 3f);
         note._widest = width;
-        // A letter of the game's font is about half as wide as its line is high.
-        note._letterWidth = fontSize * 0.5f;
+        // A letter of the game's font is a little over half as wide as its line is high.
+        note._letterWidth = fontSize * 0.55f;
         note._lineHeight = fontSize * 1.2f;
         note._padding = fontSize * 0.8f;
         note._refusalSound = refusalSound;

@@ -87,8 +87,9 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         _selectedObject?.CancelSelectingUnit();
         var slot = DropSlot(eventData.PointerCurrentRaycast);
-        if (slot is not null) DropOn(slot);
+        // Back on the shelf first, so that a refusal shakes the tile there.
         Transform.Position = _originalPos;
+        if (slot is not null) DropOn(slot);
         _image.RaycastTarget = true;
         OwnCanvas.SortingOrder = RestingOrder;
     }
@@ -116,8 +117,12 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (_playing) return;
         if (_isReward)
         {
-            Stage.Say("A locked sound opens for this visit after an advertisement.");
-            ADMob.Instance.ShowRewardedInterstitialAd(() => Unlock(slot));
+            var stage = Stage;
+            if (ADMob.Instance.ShowRewardedInterstitialAd(() => Unlock(slot), miss =>
+                {
+                    if (stage.GameObject.ActiveInHierarchy) stage.Refuse(RewardNotes.For(miss), Transform);
+                }))
+                stage.Say("A locked sound opens for this visit after an advertisement.");
             return;
         }
         GiveTo(slot);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
+using Zorbel.Assets.Audio;
+using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
 using Zorbel.Game.MainScreen;
 
@@ -48,7 +50,7 @@ internal static class MusicBoxScreenBuilder
         lookCaption = look.GetComponentInChildren<Text>(true);
 
         UiKit.CaptionButton("Export", t, new Vector2(540f, UiKit.BannerHeight + 145f), new Vector2(340f, 96f), ArtCatalog.ButtonGreen, "Save mix (E)", box.ExportMix);
-        box._message = UiKit.Label("Message", t, new Vector2(540f, UiKit.BannerHeight + 45f), new Vector2(1040f, 56f), "", 30f, outline: 3f);
+        box._note = UiKit.Note(t, new Vector2(540f, UiKit.BannerHeight + 50f), 1040f, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied), 36f);
         screen.SetActive(false);
         return box;
     }

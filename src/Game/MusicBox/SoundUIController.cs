@@ -4,6 +4,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.Coroutines;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
+using Zorbel.Game.Kit;
 
 namespace Zorbel.Game.MusicBox;
 
@@ -21,7 +22,6 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     const int SlotCount = 7;
     const string SlotName = "Box ({0})";
     const string ShelfName = "Codes";
-    const float MessageSeconds = 6f;
 
     internal Image _gage = null!;
     float _currentTime = 4f;
@@ -35,13 +35,12 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     internal GameObject _normalStage = null!;
     internal GameObject _horrorStage = null!;
 
-    /// <summary>The line that tells where an export went, or why it did not.</summary>
-    internal Text _message = null!;
+    /// <summary>The note that tells where an export went, or why something did not happen.</summary>
+    internal BriefNote _note = null!;
 
     bool _horror;
     bool _holdChecks;
     CodeButton? _picked;
-    float _messageTime;
     readonly MixLevel _mixLevel = new();
     readonly List<AudioClip> _beatClips = new();
 
@@ -68,7 +67,6 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     {
         _currentTime += Time.DeltaTime;
         _gage.FillAmount = Math.Min(_currentTime / _beatInterval, 1f);
-        if (_messageTime > 0f && (_messageTime -= Time.UnscaledDeltaTime) <= 0f) _message.Value = "";
     }
 
     /// <summary>
@@ -286,12 +284,11 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         Say(MixExport.Write(sounding, _beatInterval, _mixLevel, EngineContext.Current.Options.SaveDirectory));
     }
 
-    /// <summary>Shows a line to the player under the shelf for a few seconds.</summary>
-    internal void Say(string text)
-    {
-        _message.Value = text;
-        _messageTime = MessageSeconds;
-    }
+    /// <summary>Shows a note to the player under the shelf for a few seconds; "" takes it away.</summary>
+    internal void Say(string text) => _note.Say(text);
+
+    /// <summary>Answers a press that cannot act: <paramref name="pressed"/> shakes, and the note says why.</summary>
+    internal void Refuse(string text, Transform pressed) => _note.Refuse(text, pressed);
 
     void FindUnits(GameObject stage)
     {

@@ -93,9 +93,10 @@ public sealed partial class ADMob
         {
             if (ad is null)
             {
-                _log.Error(texts.LoadFailed + (error?.ToString() ?? "no advertisement"));
+                LoadFailed(format, texts.LoadFailed + (error?.ToString() ?? "no advertisement"), reload);
                 return;
             }
+            LoadFilled(format);
             _log.Info(texts.Loaded + ad.GetResponseInfo());
             keep(ad);
             AttachLogging(ad, texts, queueClose: format == AdFormat.Interstitial);

@@ -508,7 +508,7 @@ public sealed class EndingTests : IDisposable
         MainScreenSteps.Click(_world, EndingScreen.RewardButton);
         _world.Step();
 
-        Assert.Equal("No advertisement is available now. Try again in a moment.", ending._note.Shown);
+        Assert.Equal("No advertisement is available now. Try again soon.", ending._note.Shown);
         Assert.True(EndingScreen.Roulette._rewardButton.IsInteractable());
         Assert.False(ending.HasPaid);
     }

@@ -94,6 +94,50 @@ public sealed class RewardTileTests : IDisposable
     }
 
     [Fact]
+    public void With_no_advertisement_a_locked_tile_says_none_is_available_and_opens_once_a_later_load_fills()
+    {
+        var settings = _box.World.UseAds(AdsMode.NoFill, countdownSeconds: 0.1f);
+        _box.World.AddClip("Denied", 0.1f);
+        _box.World.StartAds();
+        _box.Open();
+        int frame = _box.World.Context.Clock.FrameCount;
+
+        _box.Drop(7, 2);
+        string none = _box.Stage._note.Shown;
+        int denied = MainScreenSteps.Played(_box.World, "Denied", frame);
+        settings.Mode = AdsMode.Fill;
+        _box.World.StepUntil(() => _box.World.Log.Contains("Rewarded interstitial ad loaded with response : "), "the rewarded interstitial to fill on a later try");
+        _box.World.Settle();
+        _box.Drop(7, 2);
+        string promise = _box.Stage._note.Shown;
+        _box.World.Settle();
+        _box.World.Step(10);
+        _box.World.CloseAd();
+        _box.World.Settle();
+
+        Assert.Equal("No advertisement is available now. Try again soon.", none);
+        Assert.Equal(1, denied);
+        Assert.Equal("A locked sound opens for this visit after an advertisement.", promise);
+        Assert.Equal(7, _box.Slot(2).Code);
+    }
+
+    [Fact]
+    public void A_rewarded_interstitial_closed_before_its_end_says_no_reward_came()
+    {
+        _box.World.UseAds(AdsMode.Fill, countdownSeconds: 5f);
+        _box.World.StartAds();
+        _box.Open();
+
+        _box.Drop(7, 2);
+        _box.World.Settle();
+        _box.World.CloseAd();
+        _box.World.Step(2);
+
+        Assert.Equal("No reward: the advertisement was closed before its end.", _box.Stage._note.Shown);
+        Assert.True(_box.Tile(7).IsReward);
+    }
+
+    [Fact]
     public void A_reward_earned_after_the_box_closed_only_unlocks_the_tile()
     {
         _box.World.UseAds(AdsMode.Fill, countdownSeconds: 0.1f);

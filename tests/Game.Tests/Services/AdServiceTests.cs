@@ -217,6 +217,44 @@ public sealed class AdServiceTests : IDisposable
             Assert.Equal(1, _world.Log.Recent.Count(l => l.Text.StartsWith(line, StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(2, 4)]
+    [InlineData(3, 8)]
+    [InlineData(4, 16)]
+    [InlineData(5, 32)]
+    [InlineData(6, 60)]
+    [InlineData(40, 60)]
+    public void A_failed_load_waits_twice_as_long_after_each_failure_in_a_row_up_to_a_minute(int failures, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), ADMob.RetryDelay(failures));
+
+    [Fact]
+    public void A_format_whose_load_failed_loads_again_after_2_4_and_8_s_and_a_load_that_fills_starts_the_count_again()
+    {
+        var settings = _world.UseAds(AdsMode.NoFill, countdownSeconds: 0f);
+        var ads = _world.StartAds();
+        _world.Step(15 * 60);
+        var starts = _world.Log.Recent.Where(l => l.Text == "Loading the rewarded ad.").Select(l => l.Frame).ToList();
+        var gaps = starts.Zip(starts.Skip(1), static (a, b) => b - a).ToList();
+        var waits = _world.Log.Recent.Where(l => l.Text.StartsWith("The Rewarded advertisement loads again in ", StringComparison.Ordinal)).Select(l => l.Text).ToList();
+
+        settings.Mode = AdsMode.Fill;
+        _world.StepUntil(() => _world.Log.Contains("Rewarded ad loaded with response : "), "the rewarded format to fill on a later try");
+        _world.Settle();
+        settings.Mode = AdsMode.NoFill;
+        ads.ShowRewardedAd(static () => { });
+        _world.Settle();
+        _world.CloseAd();
+        _world.Step(5);
+
+        Assert.Equal(4, starts.Count);
+        Assert.Equal([LogLevel.Error, LogLevel.Info, LogLevel.Info, LogLevel.Info],
+            _world.Log.Recent.Where(l => l.Text.StartsWith("Rewarded ad failed to load", StringComparison.Ordinal)).Take(4).Select(l => l.Level));
+        Assert.All(gaps.Zip([120, 240, 480]), g => Assert.InRange(g.First, g.Second, g.Second + 3));
+        Assert.Equal(["The Rewarded advertisement loads again in 2 s.", "The Rewarded advertisement loads again in 4 s.", "The Rewarded advertisement loads again in 8 s.", "The Rewarded advertisement loads again in 16 s."], waits);
+        Assert.Equal("The Rewarded advertisement loads again in 2 s.", _world.Log.Recent.Last(l => l.Text.StartsWith("The Rewarded advertisement", StringComparison.Ordinal)).Text);
+    }
+
     [Fact]
     public void Rewards_earned_on_many_threads_at_once_each_run_exactly_once_on_the_main_thread()
     {
