@@ -21,10 +21,13 @@ namespace Zorbel.Game.Battle;
 internal static class MergePanelBuilder
 {
     public static readonly Vector2 PurchaseSize = new(330f, 220f);
+    static readonly Color DeckColor = Color.FromHex("3D2C5E");
+    static readonly Color DeckEdgeColor = Color.FromHex("FFE9A8");
     public static readonly Vector2 BattleSize = new(320f, 180f);
 
     /// <summary>Height of the row's middle: just above the banner, under the board's nearest row.</summary>
     const float RowY = UiKit.BannerHeight + 135f;
+    const float DeckTop = RowY + 135f;
 
     public static readonly Vector2 NormalPosition = new(180f, RowY);
     public static readonly Vector2 BattlePosition = new(540f, RowY);
@@ -42,15 +45,27 @@ internal static class MergePanelBuilder
         var screen = MainScreenBuilder.Hidden(UiKit.Screen("MergeUI", parent));
         var panel = screen.AddComponent<MergingUIController>();
         var t = screen.Transform;
+        Deck(t);
 
         var normal = PurchaseButton("Normal", t, NormalPosition, ArtCatalog.ButtonBlue, ArtCatalog.Unit(UnitCodes.First), "Melee", "B", panel.PurchaseNormalUnit);
-        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranged", "R", panel.PurchaseRangedUnit);
+        var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranger", "R", panel.PurchaseRangedUnit);
         var battle = BattleButton(t, panel.StartBattle);
 
         panel._normalBtn = normal.GameObject;
         panel._rangedBtn = ranged.GameObject;
         panel._note = UiKit.Note(t, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
         return new Parts(panel, normal, ranged, battle);
+    }
+
+    /// <summary>
+    /// The opaque deck the row stands on, from the bottom edge (under the banner, which may not
+    /// fill) up to just above the buttons, so the
+    /// road behind the finish (its last gates, the kerbs) never shows between and under them.
+    /// </summary>
+    static void Deck(Transform screen)
+    {
+        UiKit.Picture("Deck", screen, new Vector2(540f, DeckTop / 2f), new Vector2(1080f, DeckTop), null, DeckColor);
+        UiKit.Picture("DeckEdge", screen, new Vector2(540f, DeckTop - 4f), new Vector2(1080f, 8f), null, DeckEdgeColor);
     }
 
     /// <summary>A purchase button with its children in the order the panel reads them; the badge and the marker start hidden.</summary>

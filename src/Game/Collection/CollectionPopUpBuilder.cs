@@ -109,7 +109,7 @@ internal static class CollectionPopUpBuilder
     static void Tab(Transform popUp, string name, float x, Action onClick)
     {
         var tab = UiKit.Button(name, popUp, new Vector2(x, 600f), new Vector2(360f, 140f), ArtCatalog.Tab, onClick);
-        UiKit.Label("Text", tab.Transform, new Vector2(0f, -6f), new Vector2(300f, 90f), name == "Melee" ? "Melee" : "Ranged", 60f, outline: 4f);
+        UiKit.Label("Text", tab.Transform, new Vector2(0f, -6f), new Vector2(300f, 90f), name, 60f, outline: 4f);
     }
 
     /// <summary>The large picture over a dark card that covers the book; a tap anywhere on it puts it away.</summary>

@@ -105,7 +105,7 @@ public sealed class CollectionUIController : Behaviour
         locked.GameObject.SetActive(!isCollected);
         hp.Value = unit.maxHp.ToString(CultureInfo.InvariantCulture);
         attack.Value = unit.attack.ToString(CultureInfo.InvariantCulture);
-        name.Value = (_isMelee ? "Melee " : "Ranger ") + (index + 1).ToString(CultureInfo.InvariantCulture);
+        name.Value = UnitCodes.Name(code);
         return true;
     }
 

@@ -7,8 +7,8 @@ namespace Zorbel.Game.Collection;
 
 /// <summary>
 /// The new-unit pop-up: the unit's picture twice at the same place ("Unit/Sprite" stays,
-/// "Unit/SubSprite" may fly off), its hit points ("Hp") and attack ("Attack"), and the close
-/// button "Cool", whose caption says "Cool" or "Collect".
+/// "Unit/SubSprite" may fly off), its name ("Name"), its hit points ("Hp") and attack ("Attack"),
+/// and the close button "Cool", whose caption says "Cool" or "Collect".
 /// </summary>
 internal static class NewUnitPopUpBuilder
 {
@@ -22,6 +22,7 @@ internal static class NewUnitPopUpBuilder
         UiKit.Picture("Sprite", unit.Transform, Vector2.Zero, new Vector2(380f, 380f), ArtCatalog.Unit(1));
         UiKit.Picture("SubSprite", unit.Transform, Vector2.Zero, new Vector2(380f, 380f), ArtCatalog.Unit(1));
 
+        UiKit.Label("Name", t, new Vector2(0f, -55f), new Vector2(600f, 70f), "Melee 1", 60f, UiKit.Ink);
         Stat(t, "Hp", -170f, ArtCatalog.Heart);
         Stat(t, "Attack", 170f, ArtCatalog.Sword);
 

@@ -6,6 +6,7 @@ using Zorbel.Engine.UI;
 using Zorbel.Assets;
 using Zorbel.Game.Flow;
 using Zorbel.Game.MainScreen;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Collection;
 
@@ -14,7 +15,7 @@ namespace Zorbel.Game.Collection;
 /// never collected before and, when closed, records it; a unit that brings a new music-box
 /// character flies a copy of its picture to <c>_target</c> and is then counted for the music
 /// box. It reaches its pictures and labels by the child names "Unit/Sprite", "Unit/SubSprite",
-/// "Hp", "Attack" and "Cool".
+/// "Name", "Hp", "Attack" and "Cool".
 /// </summary>
 public sealed class NewUnitUnlock : Behaviour
 {
@@ -49,7 +50,8 @@ public sealed class NewUnitUnlock : Behaviour
         var hp = Child<Text>("Hp");
         var attack = Child<Text>("Attack");
         var cool = Child<Text>("Cool");
-        if (sprite is null || subSprite is null || hp is null || attack is null || cool is null) return;
+        var name = Child<Text>("Name");
+        if (sprite is null || subSprite is null || hp is null || attack is null || cool is null || name is null) return;
 
         _code = code;
         var picture = Resources.Load<Sprite>(UnitResources.Picture(code));
@@ -58,6 +60,7 @@ public sealed class NewUnitUnlock : Behaviour
         var unit = Managers.Data.UnitDict[code];
         hp.Value = unit.maxHp.ToString(CultureInfo.InvariantCulture);
         attack.Value = unit.attack.ToString(CultureInfo.InvariantCulture);
+        name.Value = UnitCodes.Name(code);
 
         _isNew = !Managers.Collection.IsKindCollected(code);
         cool.Value = _isNew ? "Collect" : "Cool";

@@ -21,6 +21,7 @@ namespace Zorbel.Game.Ending;
 public sealed class EndingUIController : Behaviour
 {
     const float PopInSeconds = 0.25f;
+    const float BannerSeconds = 0.3f;
     const float CountUpSeconds = 1f;
     const float RestSeconds = 0.5f;
     const int GoldPerCoin = 500;
@@ -78,6 +79,13 @@ public sealed class EndingUIController : Behaviour
         Tweens.Kill(panel);
         panel.LocalScale = Vector3.Zero;
         panel.ScaleTo(1f, PopInSeconds);
+        // The banner with its stars lands on the card once the card has grown, not before it.
+        foreach (var banner in new[] { _win.Transform, _lose.Transform })
+        {
+            Tweens.Kill(banner);
+            banner.LocalScale = Vector3.Zero;
+            banner.ScaleTo(1f, BannerSeconds).SetDelay(PopInSeconds).SetEase(Ease.OutBack);
+        }
 
         _earnedGoldText.Value = reward.ToString(CultureInfo.InvariantCulture);
         _roulette.SetRoulette("x2", "x3", "x5", 2, 3, 5, reward);

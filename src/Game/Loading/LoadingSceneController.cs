@@ -2,6 +2,7 @@ using System.Collections;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Services;
+using Zorbel.StandIns;
 
 namespace Zorbel.Game.Loading;
 
@@ -114,6 +115,12 @@ public sealed class LoadingSceneController : Behaviour
         var ads = ADMob.Instance;
         if (!ads.IsNewStart) yield break;
         ads.IsNewStart = false;
+        // A start that asks for consent brings the form and nothing under it.
+        if (ConsentFormScreen.WasPresented || ConsentService.Current.Status == ConsentStatus.Required)
+        {
+            EngineContext.Current.Log.Info("No app open ad on this start: the consent form is asked.");
+            yield break;
+        }
         if (ads.IsAppOpenAdLoaded()) ads.ShowAppOpenAd();
     }
 

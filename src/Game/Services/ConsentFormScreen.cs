@@ -17,6 +17,9 @@ public sealed class ConsentFormScreen : OverlayScreen
     /// <summary>True while the form is on the screen.</summary>
     public static bool IsShown => s_screen.Live() is { _onAnswer: not null };
 
+    /// <summary>True once the form has come up in this start, answered or not.</summary>
+    public static bool WasPresented => s_screen.Live() is not null;
+
     internal static void Present(Action<bool> onAnswer)
     {
         var screen = s_screen.LiveOrBuild(ConsentFormBuilder.Build);

@@ -18,4 +18,8 @@ public static class UnitCodes
     public static int Level(int code) => code < Ranger ? code : code - (Ranger - 1);
 
     public static bool IsTopLevel(int code) => code is TopMelee or TopRanged;
+
+    /// <summary>The name a player reads for a code 1 to 20: its kind and level, "Melee 3" or "Ranger 10".</summary>
+    public static string Name(int code) =>
+        (code < Ranger ? "Melee " : "Ranger ") + Level(code).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -44,6 +44,19 @@ public sealed class MergePanelTests : IDisposable
     void Click(GameObject button, int times = 1) => MainScreenSteps.Click(_world, button, times);
 
     [Fact]
+    public void The_row_stands_on_an_opaque_deck_so_no_road_shows_under_or_between_the_buttons()
+    {
+        var panel = StartMerging(gold: 0);
+
+        var deck = panel.Transform.Find("Deck")!.GetComponent<Image>()!;
+        var rect = deck.RectTransform.ScreenRect;
+        Assert.Equal(0, panel.Transform.Find("Deck")!.GetSiblingIndex());
+        Assert.Equal(1f, deck.Color.A);
+        Assert.Equal((0f, 0f, _world.Context.Screen.Width), (rect.X, rect.Y, rect.Width));
+        Assert.All(panel.GetComponentsInChildren<Button>(), b => Assert.True(b.RectTransform.ScreenRect.YMax < rect.YMax, $"{b.GameObject.Name} reaches above the deck"));
+    }
+
+    [Fact]
     public void Gold_purchases_raise_each_kind_s_price_by_105_on_its_own()
     {
         var panel = StartMerging(gold: 2000);

@@ -71,6 +71,8 @@ public sealed class CollectionBookTests : IDisposable
         Assert.Equal(new Color(0f, 0f, 0f, 1f), Picture(3).Color);
         Assert.True(locked.Find("Locked")!.GameObject.ActiveSelf);
         Assert.Equal(("560", "72", "Ranger 4"), (Label(locked, "Hp"), Label(locked, "Attack"), Label(locked, "Name")));
+        // The tab names the kind with the cards' word.
+        Assert.Equal("Ranger", Book.Transform.Find("Ranger")!.GameObject.GetComponentInChildren<Zorbel.Engine.UI.Text>()!.Value);
     }
 
     [Fact]

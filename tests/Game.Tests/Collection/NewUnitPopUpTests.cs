@@ -21,9 +21,9 @@ public sealed class NewUnitPopUpTests : IDisposable
         MainScreenSteps.Child(MainScreenSteps.Controller._popUpNewCollectionUI.GameObject, path).GetComponentInChildren<Text>()!.Value;
 
     [Theory]
-    [InlineData(14, false, "Collect", 1)]
-    [InlineData(4, true, "Cool", 0)]
-    public void A_new_unit_is_announced_and_counted_for_the_music_box_only_when_it_brings_a_new_character(int code, bool twinCollected, string caption, int counted)
+    [InlineData(14, false, "Collect", 1, "Ranger 4")]
+    [InlineData(4, true, "Cool", 0, "Melee 4")]
+    public void A_new_unit_is_announced_and_counted_for_the_music_box_only_when_it_brings_a_new_character(int code, bool twinCollected, string caption, int counted, string name)
     {
         var ui = MainScreenSteps.Controller;
         if (twinCollected) Managers.Collection.Collect(code + 10);
@@ -33,6 +33,7 @@ public sealed class NewUnitPopUpTests : IDisposable
 
         var unit = Managers.Data.UnitDict[code];
         Assert.Equal(caption, Label("Cool"));
+        Assert.Equal(name, Label("Name"));
         Assert.Equal(unit.maxHp.ToString(), Label("Hp"));
         Assert.Equal(unit.attack.ToString(), Label("Attack"));
         Assert.Equal(code.ToString(), MainScreenSteps.Child(ui._popUpNewCollectionUI.GameObject, "Unit/Sprite").GetComponent<Image>()!.Sprite!.Name);

@@ -102,6 +102,27 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void The_banner_and_its_stars_land_on_the_card_after_it_has_grown()
+    {
+        Start();
+        Managers.Game.State = GameState.Win;
+        // Step until the ending screen is up: the main screen shows it after its ending sequence.
+        for (int i = 0; i < 300 && !EndingScreen.Controller.GameObject.ActiveInHierarchy; i++) _world.Step();
+        var ending = EndingScreen.Controller;
+        var card = ending.Transform.GetChild(0);
+        var banner = ending._win.Transform;
+
+        _world.Step(8);
+        float cardWhileGrowing = card.LocalScale.X, bannerWhileGrowing = banner.LocalScale.X;
+        _world.Step(40);
+
+        Assert.InRange(cardWhileGrowing, 0.2f, 0.9f);
+        Assert.Equal(0f, bannerWhileGrowing);
+        Assert.Equal(1f, card.LocalScale.X, 3);
+        Assert.Equal(1f, banner.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void No_thanks_comes_after_three_seconds_of_real_time_even_with_the_game_time_stopped()
     {
         Start();

@@ -66,6 +66,23 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_brings_the_consent_form_shows_no_app_open_ad_under_it()
+    {
+        _world.UseAds(AdsMode.Fill);
+        ConsentService.Current.Settings.Mode = ConsentMode.Ask;
+        _world.Start(BootScene.Name);
+        _world.Settle();
+
+        StepUntilFrame(() => !Loader.GameObject.ActiveSelf);
+        _world.Settle();
+
+        Assert.True(ADMob.Instance.IsAppOpenAdLoaded());
+        Assert.True(ConsentFormScreen.IsShown);
+        Assert.Null(HouseAdScreen.Showing);
+        Assert.True(_world.Log.Contains("No app open ad on this start: the consent form is asked."));
+    }
+
+    [Fact]
     public void The_backdrop_stands_behind_the_loading_screen_from_the_first_frame_while_the_screen_fades_in()
     {
         _world.Start(BootScene.Name);
