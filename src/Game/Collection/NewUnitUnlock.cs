@@ -31,6 +31,9 @@ public sealed class NewUnitUnlock : Behaviour
     Sequence? _flight;
 
     /// <summary>The unit code shown.</summary>
+    /// <summary>Where a new character's picture flies to; set once by the content, and none means no flight.</summary>
+    public void FlyTo(Transform? target) => _target = target;
+
     public int Code => _code;
 
     /// <summary>True when neither this code nor the same level of the other chain has been collected: a new music-box character.</summary>

@@ -35,7 +35,6 @@ public sealed class EndingUIController : Behaviour
     internal GameObject _lose = null!;
     internal Text _earnedGoldText = null!;
     internal GoldCounter _goldCounter = null!;
-    internal Transform _goldTarget = null!;
     internal Transform _goldSource = null!;
 
     /// <summary>Tells the player when a rewarded advertisement brought no reward; set by the scene content.</summary>
@@ -51,6 +50,9 @@ public sealed class EndingUIController : Behaviour
 
     /// <summary>The amount being paid.</summary>
     public int EarnedGold => _earnedGold;
+
+    /// <summary>The main screen's gold counter, which the coins fly to and the payment counts up on; set once by the content.</summary>
+    public void PayInto(GoldCounter counter) => _goldCounter = counter;
 
     /// <summary>Base reward of a stage: 300 per stage index plus 200 on a win, a quarter of that (rounded down) on a loss.</summary>
     public static int BaseReward(int stage, bool won)
@@ -148,7 +150,7 @@ public sealed class EndingUIController : Behaviour
         for (int i = 0; i < coins; i++)
         {
             var coin = Instantiate(template, _goldSource);
-            CoinFlight.Fly(coin.Transform, _goldTarget);
+            CoinFlight.Fly(coin.Transform, _goldCounter.Transform);
             StartCoroutine(coDestroy(coin));
         }
         return true;

@@ -34,8 +34,7 @@ public static class MainScreenBuilder
         var bar = ResourceBarBuilder.Build(main.Transform);
         controller._goldUI = bar.Gold;
         controller._StageText = bar.StageText;
-        ending._goldCounter = bar.GoldCounter;
-        ending._goldTarget = bar.GoldCounter.Transform;
+        ending.PayInto(bar.GoldCounter);
         keys._mainActions.AddRange([merge.Battle, tutorial.Battle, ending._roulette.NothanksButton.GetComponent<Button>()!]);
         keys._meleeButtons.AddRange([merge.Normal, tutorial.Buy]);
         keys._rangedButtons.Add(merge.Ranged);
@@ -48,7 +47,7 @@ public static class MainScreenBuilder
         controller._popUpRunningOverUI = popUps.RunningOver;
         controller._popUpNewCollectionUI = popUps.NewUnit;
         controller._popUpCollectionUI = popUps.Collection;
-        popUps.NewUnit._target = controller._readyUI.Transform.Find("MusicBox");
+        popUps.NewUnit.FlyTo(controller._readyUI.Transform.Find("MusicBox"));
 
         controller._review = ReviewPromptBuilder.Build(ui.Transform, controller);
         controller._winEffect = WinEffectBuilder.Build();

@@ -16,6 +16,9 @@ public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
 {
     internal GameObject _pauseCard = null!;
 
+    /// <summary>The card it shows; set once by the content.</summary>
+    internal void ShowOnPause(GameObject card) => _pauseCard = card;
+
     public bool IsPaused => _pauseCard.ActiveSelf;
 
     public void Update()

@@ -14,7 +14,7 @@ public static class PlatformServicesBuilder
         platform.AddComponent<GDPR>();
         platform.AddComponent<StoreReview>();
         platform.AddComponent<InternetConnectionChecker>().connectionAlert = ConnectionAlertBuilder.Build(platform.Transform);
-        platform.AddComponent<PauseOnFocusLoss>()._pauseCard = PauseCardBuilder.Build(platform.Transform);
+        platform.AddComponent<PauseOnFocusLoss>().ShowOnPause(PauseCardBuilder.Build(platform.Transform));
         return platform;
     }
 }

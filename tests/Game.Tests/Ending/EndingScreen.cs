@@ -41,4 +41,6 @@ internal static class EndingScreen
     public static GameObject Nothanks => Roulette.NothanksButton;
 
     public static string GoldCounter => MainScreenSteps.Controller._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Value;
+
+    public static Transform GoldCounterTransform => MainScreenSteps.Controller._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Transform;
 }

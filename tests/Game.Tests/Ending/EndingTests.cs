@@ -300,7 +300,7 @@ public sealed class EndingTests : IDisposable
 
         Assert.InRange(Math.Abs(scattered.X - start.X), 0f, 100.5f);
         Assert.InRange(Math.Abs(scattered.Y - start.Y), 0f, 100.5f);
-        var target = ending._goldTarget.Position;
+        var target = EndingScreen.GoldCounterTransform.Position;
         Assert.True(Vector3.Distance(arrived, target) < 0.2f * Vector3.Distance(scattered, target), $"the coin is at {arrived}, the counter at {target}");
     }
 
@@ -310,7 +310,7 @@ public sealed class EndingTests : IDisposable
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
         var coins = ending._win.GetComponentsInChildren<GoldAnim>();
-        var target = ending._goldTarget.Position;
+        var target = EndingScreen.GoldCounterTransform.Position;
         _world.Step(43);
         // Scattered and waiting; one frame before they are removed, only the last steep stretch of the dive is left.
         var scattered = coins.Select(c => Vector3.Distance(c.Transform.Position, target)).ToList();
