@@ -7,5 +7,9 @@ here="$(cd "$(dirname "$0")" && pwd)"
 data="${XDG_DATA_HOME:-$HOME/.local/share}"
 mkdir -p "$data/applications" "$data/icons/hicolor/256x256/apps"
 cp "$here/ZorbelRush.png" "$data/icons/hicolor/256x256/apps/ZorbelRush.png"
-sed "s|^Exec=.*|Exec=\"$here/ZorbelRush\"|" "$here/ZorbelRush.desktop" >"$data/applications/ZorbelRush.desktop"
+# Inside the quotes of an Exec line, \ " ` and $ take a backslash before them, and the file's
+# own escaping doubles that backslash.
+program="$(printf '%s/ZorbelRush' "$here" | sed 's/[\\"`$]/\\\\&/g')"
+grep -v '^Exec=' "$here/ZorbelRush.desktop" >"$data/applications/ZorbelRush.desktop"
+printf 'Exec="%s"\n' "$program" >>"$data/applications/ZorbelRush.desktop"
 echo "Zorbel Rush is in the menu: $data/applications/ZorbelRush.desktop"

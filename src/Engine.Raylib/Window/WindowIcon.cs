@@ -5,7 +5,7 @@ namespace Zorbel.Engine.Raylib;
 /// <summary>The picture the window shows as its icon (title bar, task bar, window switcher): RGBA pixels, row 0 at the top.</summary>
 public sealed record WindowIcon(int Width, int Height, byte[] Rgba)
 {
-    /// <summary>Gives the open window this icon. macOS and Wayland show the program's own icon instead and pass over it.</summary>
+    /// <summary>Gives the open window this icon. macOS shows the program's own icon instead and passes over it.</summary>
     internal unsafe void Apply()
     {
         fixed (byte* pixels = Rgba)
