@@ -39,6 +39,7 @@ public sealed class SoundController : Behaviour
     CodeButton? _selectedCode;
 
     Sequence? _rest;
+    GameObject? _soloLight;
 
     public AudioSource Audio => _audio;
     public bool On => _on;
@@ -155,6 +156,17 @@ public sealed class SoundController : Behaviour
     {
         if (_code != 0) _suc.SoloUnit(_pos);
     }
+
+    /// <summary>Whether "Solo" is lit: this character is the only one that sounds while another holds a sound.</summary>
+    public bool IsSoloLit => SoloLight.ActiveSelf;
+
+    /// <summary>Lights "Solo" or puts it out; the stage decides, as it sees every character.</summary>
+    internal void ShowSolo(bool lit)
+    {
+        if (SoloLight.ActiveSelf != lit) SoloLight.SetActive(lit);
+    }
+
+    GameObject SoloLight => _soloLight ??= Transform.Find("Solo/Lit")!.GameObject;
 
     /// <summary>Starts this beat's clip from its start, and the dance with it.</summary>
     public void PlaySound()

@@ -67,6 +67,7 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     {
         _currentTime += Time.DeltaTime;
         _gage.FillAmount = Math.Min(_currentTime / _beatInterval, 1f);
+        ShowSoloLights();
     }
 
     /// <summary>
@@ -113,6 +114,26 @@ public sealed class SoundUIController : Behaviour, IUpdatable
             if (i != num) _units[i]?.OffUnit(false);
         _units[num]?.OnUnit(false);
         CheckUnits(false);
+    }
+
+    /// <summary>
+    /// Lights "Solo" on the one character that sounds while at least one other holds a muted
+    /// sound, as a solo leaves them, and on no other; any mute, unmute or change shows at once.
+    /// </summary>
+    void ShowSoloLights()
+    {
+        int filled = 0, sounding = 0;
+        SoundController? only = null;
+        foreach (var unit in _units)
+        {
+            if (unit is null || unit.Code == 0) continue;
+            filled++;
+            if (!unit.On) continue;
+            sounding++;
+            only = unit;
+        }
+        bool solo = sounding == 1 && filled > 1;
+        foreach (var unit in _units) unit?.ShowSolo(solo && unit == only);
     }
 
     /// <summary>Starts the beat routine; its first beat plays at once, inside this call. A routine still running stops first, so there is one clock.</summary>
