@@ -9,8 +9,17 @@ namespace Zorbel.Game.Kit;
 /// </summary>
 public sealed class InputDeviceSign : Behaviour, ILateUpdatable
 {
-    internal GameObject _keys = null!;
-    internal GameObject _pad = null!;
+    GameObject _keys = null!;
+    GameObject _pad = null!;
+
+    /// <summary>Puts a sign on <paramref name="host"/> that switches between <paramref name="keys"/> and <paramref name="pad"/>.</summary>
+    public static InputDeviceSign Add(GameObject host, GameObject keys, GameObject pad)
+    {
+        var sign = host.AddComponent<InputDeviceSign>();
+        sign._keys = keys;
+        sign._pad = pad;
+        return sign;
+    }
 
     public void LateUpdate()
     {

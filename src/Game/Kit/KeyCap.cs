@@ -26,9 +26,7 @@ internal static class KeyCap
 
         var padPosition = new Vector2(-buttonSize.X / 2f + PadSize / 2f + 16f, buttonSize.Y / 2f);
         var glyph = PadGlyph(button, padPosition, pad);
-        var sign = button.GameObject.AddComponent<InputDeviceSign>();
-        sign._keys = cap.GameObject;
-        sign._pad = glyph;
+        InputDeviceSign.Add(button.GameObject, cap.GameObject, glyph);
     }
 
     /// <summary>The pad's face button as a round sign of its colour with its letter; a D-pad or shoulder button as a plain round sign.</summary>

@@ -36,9 +36,7 @@ internal static class ReadyScreenBuilder
         var tap = UiKit.Label("Text", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Tap to start", 62f, outline: 5f);
         var press = UiKit.Label("PadText", hint.Transform, new Vector2(0f, -85f), new Vector2(560f, 100f), "Press A to start", 62f, outline: 5f);
         press.GameObject.SetActive(false);
-        var sign = hint.AddComponent<InputDeviceSign>();
-        sign._keys = tap.GameObject;
-        sign._pad = press.GameObject;
+        InputDeviceSign.Add(hint, tap.GameObject, press.GameObject);
         hint.AddComponent<RoadStartFocus>();
 
         var notice = UiKit.Label("SaveNotice", t, new Vector2(540f, 1490f), new Vector2(980f, 220f), "", 40f, outline: 4f);
