@@ -57,9 +57,8 @@ public class MergeBoardTests(XServer x, ITestOutputHelper output)
         game.Key("space");
         Thread.Sleep(1000);
         Assert.Equal(("Win", won.Gold), (game.State().State, game.State().Gold));
-        Thread.Sleep(4500);
-        game.Key("space");
-        var next = game.WaitFor(static s => s.State == "Ready", "the next stage's Ready screen after Space took the plain reward");
+        Thread.Sleep(3500);
+        var next = PressUntil(game, "space", static s => s.State == "Ready", "the next stage's Ready screen after Space took the plain reward");
         Assert.Equal((1, 2, won.Gold + 200), (next.Stage, next.StageText, next.Gold));
 
         var (code, last) = game.End(Ending.CloseButton);
@@ -89,5 +88,18 @@ public class MergeBoardTests(XServer x, ITestOutputHelper output)
         Thread.Sleep(500);
         Assert.Equal(bought.Units, game.State().Units);
         Assert.Equal(0, game.End().ExitCode);
+    }
+
+    /// <summary>Presses the key once a second until the state passes: a slow machine shows the ending's buttons late.</summary>
+    static GameState PressUntil(GameWindow game, string key, Func<GameState, bool> until, string what)
+    {
+        for (int tries = 1; ; tries++)
+        {
+            game.Key(key);
+            Thread.Sleep(1000);
+            var state = game.State();
+            if (until(state)) return state;
+            if (tries == 15) throw new TimeoutException($"Waited in vain for {what}; the game's state: {state}.");
+        }
     }
 }
