@@ -7,8 +7,8 @@ using Zorbel.Desktop.Running;
 namespace Zorbel.Desktop.Tests.Scripting;
 
 /// <summary>
-/// A first-time player's first stage played from a fresh save by a script of clicks and keys, as
-/// a player at the window would: the run, the tutorial's purchase, merge and new unit, the
+/// A first-time player's first stage played from a fresh save by a script of clicks and keys, or of
+/// pad buttons and the stick alone, as a player at the window would: the run, the tutorial's purchase, merge and new unit, the
 /// battle, the ending screen paid through no-thanks or through a rewarded advertisement, and the
 /// game waiting on stage 2 with the board kept.
 /// </summary>
@@ -83,6 +83,37 @@ public sealed partial class WholeLoopScriptTests : IDisposable
         Assert.Equal(0, root.GetProperty("errors").GetArrayLength());
     }
 
+    /// <summary>
+    /// The first stage by the pad alone, from the consent form on: A answers the form (its default,
+    /// Accept) and starts the run from "Press A to start", the stick steers through the +4 gate,
+    /// X buys the tutorial's unit, the D-pad and A carry slot 1's unit onto slot 0's, A collects
+    /// the new unit and starts the battle, and A on the ending takes "No, thanks" once it comes up.
+    /// </summary>
+    const string PadOnly = """
+        at 450 pad A
+        at 480 pad A
+        at 520 stick -0.7 0
+        at 545 stick 0 0
+        at 910 pad X
+        at 950 pad Right
+        at 955 pad A
+        at 960 pad Left
+        at 965 pad A
+        at 1050 pad A
+        at 1110 pad A
+        at 2100 pad A
+        """;
+
+    [Fact]
+    public void The_first_stage_played_by_the_pad_alone_from_the_consent_form_leaves_the_game_ready_on_stage_2()
+    {
+        var root = PlayFromTheConsentForm(PadOnly + "\n", frames: 2400, "--ads", "nofill");
+
+        AssertOnStage2(root);
+        Assert.Equal(200 + 200, root.GetProperty("gold").GetInt32());
+        Assert.Equal("""{ "answer": "accepted" }""", File.ReadAllText(Path.Combine(SaveDir, "consent.json")).Trim());
+    }
+
     static void AssertOnStage2(JsonElement root)
     {
         Assert.Equal("Ready", root.GetProperty("state").GetString());
@@ -93,8 +124,13 @@ public sealed partial class WholeLoopScriptTests : IDisposable
         Assert.Contains(2, root.GetProperty("collected").EnumerateArray().Select(e => e.GetInt32()));
     }
 
-    /// <summary>Runs the game headless from a fresh save with the consent already given and returns its state file.</summary>
-    JsonElement Play(string script, int frames, params string[] options)
+    /// <summary>Runs the game headless from a fresh save (with the consent already given, unless asked to ask) and returns its state file.</summary>
+    JsonElement Play(string script, int frames, params string[] options) => Run(script, frames, "given", options);
+
+    /// <summary>As <see cref="Play"/>, from the consent form of a first start.</summary>
+    JsonElement PlayFromTheConsentForm(string script, int frames, params string[] options) => Run(script, frames, "ask", options);
+
+    JsonElement Run(string script, int frames, string consent, string[] options)
     {
         Directory.CreateDirectory(_root);
         var scriptFile = Path.Combine(_root, "first-stage.txt");
@@ -103,7 +139,7 @@ public sealed partial class WholeLoopScriptTests : IDisposable
 
         int exit = DesktopLauncher.Run(
             ["--headless", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--input", scriptFile, "--save-dir", SaveDir,
-             "--state", stateFile, "--consent", "given", .. options],
+             "--state", stateFile, "--consent", consent, .. options],
             new GameBoot(), new StringWriter(), new StringWriter(), _ => null);
 
         Assert.Equal(ExitCodes.Success, exit);
