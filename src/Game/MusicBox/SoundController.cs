@@ -169,13 +169,16 @@ public sealed class SoundController : Behaviour
     GameObject SoloLight => _soloLight ??= Transform.Find("Solo/Lit")!.GameObject;
 
     /// <summary>Starts this beat's clip from its start, and the dance with it.</summary>
-    public void PlaySound()
+    public void PlaySound() => PlaySound(EngineContext.Current.Clock.WallTime);
+
+    /// <summary><see cref="PlaySound()"/> for a beat due at <paramref name="beatTime"/> of real time, a little before now: the clip starts where that moment falls in the sound.</summary>
+    public void PlaySound(double beatTime)
     {
         var clip = ClipForBeat(Managers.Count);
         if (clip is not null)
         {
             _audio.Clip = clip;
-            _audio.Play();
+            _audio.PlayAt(beatTime);
         }
         _anim?.PlayAnim(_headImage.Transform, _bodyImage.Transform);
     }
