@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
+using Zorbel.Assets.Audio;
+using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
 using Zorbel.Game.MainScreen;
 
@@ -33,6 +35,8 @@ internal static class CollectionPopUpBuilder
     // screen's gear above the tall book and the "Ranger" tab beside it.
     static readonly Vector3 CloseCentre = new(440f, 730f, 0f);
     static readonly Vector2 LargeCentre = new(0f, 100f);
+    // The note stands over the bottom of the list, inside the rim.
+    static readonly Vector2 NoteCentre = new(0f, -600f);
     static readonly Color SelectedTab = Color.FromHex("F7A531");
     static readonly Color UnselectedTab = Color.FromHex("C9BFE3");
     static readonly Color CardColor = Color.FromHex("FFF4DC");
@@ -56,6 +60,7 @@ internal static class CollectionPopUpBuilder
         title.SetAsLastSibling();
         close.LocalPosition = CloseCentre;
         close.SetAsLastSibling();
+        book._note = UiKit.Note(t, NoteCentre, ListSize.X, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
         return popUp;
     }
 

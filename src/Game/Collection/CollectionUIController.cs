@@ -3,6 +3,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Assets;
 using Zorbel.Game.Flow;
+using Zorbel.Game.Kit;
 using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Collection;
@@ -32,6 +33,9 @@ public sealed class CollectionUIController : Behaviour
     Transform? _content;
     internal Color _selectedColor = Color.White;
     internal Color _unselectedColor = Color.White;
+
+    /// <summary>Tells how a locked unit is collected; set by the scene content.</summary>
+    internal BriefNote _note = null!;
 
     /// <summary>True while the melee tab is shown.</summary>
     public bool IsMelee => _isMelee;
@@ -109,11 +113,24 @@ public sealed class CollectionUIController : Behaviour
         return true;
     }
 
-    /// <summary>An entry's picture was tapped: a collected unit says its name and shows its large picture; a locked one does nothing.</summary>
+    /// <summary>How a unit not yet collected is come by: bought at level 1, merged from two of the level below after that.</summary>
+    public static string HowToCollect(int code) => UnitCodes.Level(code) <= 1
+        ? $"Buy a {UnitCodes.Name(code)} to collect it."
+        : $"Merge two {UnitCodes.Name(code - 1)} on the board to collect {UnitCodes.Name(code)}.";
+
+    /// <summary>
+    /// An entry's picture was tapped: a collected unit says its name and shows its large picture;
+    /// a locked one, as designed, shows nothing, and its card shakes with a note of how to collect it.
+    /// </summary>
     public void OnClick(Image image)
     {
         if (image.Sprite is null || !int.TryParse(image.Sprite.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int code)) return;
-        if (!Managers.Collection.Collected.TryGetValue(code, out bool isCollected) || !isCollected) return;
+        if (!Managers.Collection.Collected.TryGetValue(code, out bool isCollected)) return;
+        if (!isCollected)
+        {
+            _note.Refuse(HowToCollect(code), image.Transform.Parent ?? image.Transform);
+            return;
+        }
         if (Transform.ChildCount <= LargePictureChild)
         {
             Debug.LogError($"Content fault in the collection: there is no large-picture view (child {LargePictureChild}).");

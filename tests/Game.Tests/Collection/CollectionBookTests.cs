@@ -232,6 +232,42 @@ public sealed class CollectionBookTests : IDisposable
         Assert.False(LargeView.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, 1, "Merge two Melee 1 on the board to collect Melee 2.")]
+    [InlineData(true, 5, "Merge two Melee 5 on the board to collect Melee 6.")]
+    [InlineData(false, 3, "Merge two Ranger 3 on the board to collect Ranger 4.")]
+    public void A_tap_on_a_locked_card_shakes_it_and_says_how_to_collect_it(bool melee, int index, string note)
+    {
+        _world.AddClip("Denied", 0.1f);
+        OpenBook();
+        if (!melee) ClickTab("Ranger");
+        var card = Entry(index);
+        var rest = card.LocalPosition;
+        int since = _world.Context.Clock.FrameCount;
+
+        MainScreenSteps.Click(_world, Picture(index).GameObject);
+        _world.Step(3);
+        float swing = card.LocalPosition.X - rest.X;
+        _world.Step(30);
+
+        Assert.Equal(note, Book.GetComponent<CollectionUIController>()!._note.Shown);
+        Assert.InRange(Math.Abs(swing), 0.5f, 14f);
+        Assert.Equal(rest, card.LocalPosition);
+        Assert.Equal(1, MainScreenSteps.Played(_world, "Denied", since));
+        Assert.False(LargeView.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tap_on_a_collected_card_brings_no_note()
+    {
+        OpenBook();
+
+        MainScreenSteps.Click(_world, Picture(0).GameObject);
+
+        Assert.Equal("", Book.GetComponent<CollectionUIController>()!._note.Shown);
+        Assert.True(LargeView.ActiveSelf);
+    }
+
     [Fact]
     public void A_unit_whose_twin_is_collected_says_cool_and_closes_without_a_flight()
     {
