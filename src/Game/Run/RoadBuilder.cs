@@ -15,7 +15,12 @@ namespace Zorbel.Game.Run;
 /// </summary>
 public static class RoadBuilder
 {
-    const float HalfWidth = 4.6f;
+    /// <summary>
+    /// The steering keeps runners' centres within the band of <see cref="SpiralFormation.RoadHalfWidth"/>;
+    /// a runner is 1.4 units wide, so the paving reaches a whole unit past the band and no runner
+    /// steered to an edge stands on the kerb or the grass.
+    /// </summary>
+    const float HalfWidth = SpiralFormation.RoadHalfWidth + 1f;
     const float MeadowHalfWidth = 40f;
     const float RoadBack = -420f;
     const float RoadFront = 48f;

@@ -15,6 +15,33 @@ public sealed class SteeringTests : IDisposable
 
     float CrowdX => _field.Crowd.Transform.LocalPosition.X;
 
+    [Theory]
+    [InlineData(1, -2000f)]
+    [InlineData(1, 2000f)]
+    [InlineData(30, -2000f)]
+    [InlineData(300, 2000f)]
+    public void Steered_hard_to_an_edge_every_runner_stands_wholly_on_the_paving(int crowd, float dragX)
+    {
+        _field.Start();
+        _field.CrowdOf(crowd);
+        _field.StartRun();
+        _field.Step(40);
+        _field.Press(RunnerField.ScreenCentre);
+        _field.Step();
+        _field.Move(RunnerField.ScreenCentre + new Vector2(dragX, 0f));
+        _field.Step(60);
+
+        var end = RunnerField.Road.Find("End")!;
+        float left = end.Find("KerbLeft")!.Position.X + 0.15f, right = end.Find("KerbRight")!.Position.X - 0.15f;
+        foreach (var runner in _field.Runners.Children)
+        {
+            var picture = runner.GameObject.GetComponentInChildren<SpriteRenderer>()!;
+            float half = picture.Sprite!.Texture.Width / picture.Sprite.PixelsPerUnit * picture.Transform.LossyScale.X / 2f;
+            Assert.InRange(runner.Position.X - half, left, right);
+            Assert.InRange(runner.Position.X + half, left, right);
+        }
+    }
+
     [Fact]
     public void A_tap_in_Ready_starts_the_run_and_the_hop_without_beginning_a_drag()
     {
