@@ -71,6 +71,30 @@ public class RunTests(XServer x, ITestOutputHelper output)
         Assert.Equal((0, "Running"), (code, state.State));
     }
 
+    [WindowFact]
+    public void Minimising_the_window_stops_the_game_until_it_is_restored_and_a_stop_signal_still_ends_it()
+    {
+        using var game = GameWindow.Start(x, SaveSetup.Veteran(2).Stages(TestStages.Json), output);
+        game.Key("space");
+        var running = game.WaitFor(static s => s.State == "Running", "the run started by Space");
+
+        game.Minimise();
+        var stopped = game.WaitFor(s => s.Frame == game.State().Frame, "the frames to stop once the window is minimised");
+        Thread.Sleep(500);
+        Assert.Equal(stopped.Frame, game.State().Frame);
+        Assert.Contains("____________BackGround____________", game.Log);
+
+        game.Restore();
+        var restored = game.WaitFor(s => s.Frame > stopped.Frame + 30, "the frames to go on once the window is restored");
+        Assert.Equal("Running", restored.State);
+        Assert.True(stopped.Frame > running.Frame);
+
+        game.Minimise();
+        game.WaitFor(s => s.Frame == game.State().Frame, "the frames to stop once the window is minimised again");
+        var (code, last) = game.End(Ending.Terminate);
+        Assert.Equal((0, "Running"), (code, last.State));
+    }
+
     /// <summary>Whether the road stays as <paramref name="now"/> shows it for another 200 ms.</summary>
     static bool Still(GameWindow game, Picture now)
     {

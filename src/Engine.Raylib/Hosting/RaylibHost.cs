@@ -55,7 +55,10 @@ public sealed class RaylibHost : IDisposable
         try
         {
             SetTraceLogLevel(TraceLevel);
-            SetConfigFlags(ConfigFlags.ResizableWindow);
+            // Raylib would wait for the window's events inside a frame while the window is minimised,
+            // so that a stop signal or a state request went unheard until it was restored; the loop
+            // keeps turning instead, paced, drawing nothing (see EndFrame).
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
             InitWindow(remembered?.Width ?? settings.WindowWidth, remembered?.Height ?? settings.WindowHeight, settings.Title);
         }
         catch (DllNotFoundException ex)
@@ -94,13 +97,19 @@ public sealed class RaylibHost : IDisposable
         return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
     }
 
-    /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown.</summary>
+    /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown, unless the window is minimised.</summary>
     public void EndFrame()
     {
         _readoutSwitch.Follow(_context.Input);
         if (_fullScreenSwitch.Follow(_context.Input)) _window.Switch();
         _audio?.SetPaused(_context.App.IsPaused);
         _audio?.Follow(_context.Audio, _context.Clock.UnscaledTime);
+        if (_focus.Paused)
+        {
+            // Minimised: nothing to show, but the window's events must still come in, or it is never restored.
+            PollInputEvents();
+            return;
+        }
         _renderer.Draw(_context, _layout, GetScreenWidth(), GetScreenHeight(), _readoutSwitch.On ? Readout.Text : null);
     }
 

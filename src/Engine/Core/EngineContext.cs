@@ -140,6 +140,7 @@ public sealed class EngineContext : IDisposable
 
     public void Dispose()
     {
+        Log.CloseSinks();
         if (s_current == this) s_current = null;
         Interlocked.CompareExchange(ref s_running, null, this);
         s_live.Remove(this);

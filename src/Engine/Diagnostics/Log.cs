@@ -16,6 +16,7 @@ public sealed class Log
     readonly object _gate = new();
     readonly Func<int> _frame;
     int _errorCount;
+    bool _closed;
 
     internal Log(Func<int> frame) => _frame = frame;
 
@@ -27,6 +28,15 @@ public sealed class Log
     public void AddSink(Action<LogLine> sink)
     {
         lock (_gate) _sinks.Add(sink);
+    }
+
+    /// <summary>
+    /// From now on lines are kept in memory only and reach no sink: the context has ended, and a
+    /// line a worker thread writes late must not reach the console after the log file has closed.
+    /// </summary>
+    internal void CloseSinks()
+    {
+        lock (_gate) _closed = true;
     }
 
     public IReadOnlyList<LogLine> Recent
@@ -65,7 +75,7 @@ public sealed class Log
                 _errors.Enqueue(line);
                 if (_errors.Count > ErrorCapacity) _errors.Dequeue();
             }
-            sinks = _sinks.ToArray();
+            sinks = _closed ? [] : _sinks.ToArray();
         }
         foreach (var sink in sinks)
         {

@@ -26,4 +26,19 @@ public class LogTests
         Assert.Contains("frame 1200", kept[^1].Text);
         Assert.Equal(Enumerable.Range(1201 - kept.Count, kept.Count), kept.Select(l => l.Frame));
     }
+
+    [Fact]
+    public void A_line_written_after_the_context_ended_reaches_no_sink()
+    {
+        var world = new TestWorld();
+        var lines = new List<string>();
+        world.Context.Log.AddSink(l => lines.Add(l.Text));
+        world.Context.Log.Info("before");
+        world.Dispose();
+
+        world.Context.Log.Info("late, from a worker thread");
+
+        Assert.Equal(["before"], lines);
+        Assert.True(world.Context.Log.Contains("late, from a worker thread"));
+    }
 }

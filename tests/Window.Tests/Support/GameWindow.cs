@@ -174,6 +174,10 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Gives the focus to the desktop behind the window, as a click on another window would.</summary>
     public void Unfocus() => Xdo.Run(_display, "windowfocus", X11.RootWindow(_display).ToString(CultureInfo.InvariantCulture));
 
+    public void Minimise() => X11.SetMinimised(_display, Id, true);
+
+    public void Restore() => X11.SetMinimised(_display, Id, false);
+
     /// <summary>Ends the game as a person would and returns its exit code and the state it wrote as it ended.</summary>
     public (int ExitCode, GameState State) End(Ending ending = Ending.Terminate)
     {

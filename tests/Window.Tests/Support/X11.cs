@@ -4,8 +4,8 @@ namespace Zorbel.Window.Tests.Support;
 
 /// <summary>
 /// What the tests ask of the X server directly: a window's pixels as a person sees them (what
-/// the game drew, letterbox bars included), the root window, and the close request a window
-/// manager sends when the person clicks the window's close button. Xlib's default error
+/// the game drew, letterbox bars included), the root window, and what a window manager does when
+/// the person clicks the window's close or minimise button (there is no window manager here). Xlib's default error
 /// handler ends the process, so a quiet one is installed first; a failed call throws instead.
 /// </summary>
 internal static unsafe partial class X11
@@ -33,6 +33,9 @@ internal static unsafe partial class X11
     [LibraryImport(Library)] private static partial nuint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, int onlyIfExists);
     [LibraryImport(Library)] private static partial int XSendEvent(nint display, nuint window, int propagate, nint eventMask, byte* xevent);
     [LibraryImport(Library)] private static partial int XFlush(nint display);
+    [LibraryImport(Library)] private static partial int XChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode, nuint* data, int elements);
+
+    const int NormalState = 1, IconicState = 3, PropModeReplace = 0;
 
     const int ClientMessage = 33;
     const int XEventSize = 192;
@@ -96,6 +99,29 @@ internal static unsafe partial class X11
                 *(nuint*)(xevent + 56) = XInternAtom(display, "WM_DELETE_WINDOW", 0);
                 if (XSendEvent(display, (nuint)window, 0, 0, xevent) == 0 || s_errors > 0) throw new InvalidOperationException($"The close request could not be sent to the window {window}.");
                 XFlush(display);
+            }
+            finally { XCloseDisplay(display); }
+        }
+    }
+
+    /// <summary>
+    /// Minimises the window or restores it, as a window manager does when the person clicks its
+    /// minimise button or its icon: it sets the window's WM_STATE, which the window's library watches.
+    /// </summary>
+    public static void SetMinimised(string displayName, ulong window, bool minimised)
+    {
+        lock (s_gate)
+        {
+            nint display = Open(displayName);
+            try
+            {
+                nuint wmState = XInternAtom(display, "WM_STATE", 0);
+                var state = stackalloc nuint[2];
+                state[0] = (nuint)(minimised ? IconicState : NormalState);
+                state[1] = 0;
+                XChangeProperty(display, (nuint)window, wmState, wmState, 32, PropModeReplace, state, 2);
+                XFlush(display);
+                if (s_errors > 0) throw new InvalidOperationException($"The window {window} could not be {(minimised ? "minimised" : "restored")}.");
             }
             finally { XCloseDisplay(display); }
         }
