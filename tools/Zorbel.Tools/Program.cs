@@ -13,6 +13,7 @@ using Zorbel.Tools;
 // objects, errors and the save; "balance [games] [stages]" plays the stage table with the bot
 // and reports the difficulty and gold; "sound-check [--out DIR]" records the game's real output to
 // stage 3 and in the music box and reports its clipping, loudness and beats (see SoundCheck);
+// "sound-balance" measures the loudness of every generated sound by the kind it plays as;
 // "icons folder" writes the packages' icons.
 switch (args.FirstOrDefault())
 {
@@ -46,6 +47,9 @@ switch (args.FirstOrDefault())
     case "colour-sheet":
         Environment.ExitCode = ColourSheet.Run(args[1..]);
         return;
+    case "sound-balance":
+        SoundBalance.Run();
+        return;
     case "sound-check":
         Environment.ExitCode = SoundCheck.Run(args[1..]);
         return;
@@ -56,5 +60,5 @@ switch (args.FirstOrDefault())
         AudioReport.Run(args.ElementAtOrDefault(1) ?? "/tmp/audio", args.ElementAtOrDefault(2) ?? "");
         return;
 }
-Console.Error.WriteLine("tools: give one of contact-sheet, art-sheet, art-png, audio-report, audio-plot, mix-report, picture-diff, picture-check, colour-sheet, soak, balance, sound-check, icons.");
+Console.Error.WriteLine("tools: give one of contact-sheet, art-sheet, art-png, audio-report, audio-plot, mix-report, picture-diff, picture-check, colour-sheet, soak, balance, sound-check, sound-balance, icons.");
 Environment.ExitCode = 2;

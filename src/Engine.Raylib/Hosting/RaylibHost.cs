@@ -94,7 +94,10 @@ public sealed class RaylibHost : IDisposable
         _context.App.IsFocused = _focus.Focused;
         _input.Poll(_context.Input, _layout);
         if (_input.FullScreenChordPressed) _window.Switch();
-        return Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
+        float frame = GetFrameTime(), counted = Math.Clamp(frame, 0f, MaxFrameSeconds);
+        // The sound card's clock runs on through a stall; the wall time keeps up with it.
+        _context.Clock.Slip(frame - counted);
+        return counted;
     }
 
     /// <summary>After a frame: the sound device follows the sources and the picture is drawn and shown, unless the window is minimised.</summary>
@@ -103,7 +106,7 @@ public sealed class RaylibHost : IDisposable
         _readoutSwitch.Follow(_context.Input);
         if (_fullScreenSwitch.Follow(_context.Input)) _window.Switch();
         _audio?.SetPaused(_context.App.IsPaused);
-        _audio?.Follow(_context.Audio, _context.Clock.UnscaledTime);
+        _audio?.Follow(_context.Audio, _context.Clock.WallTime);
         if (_focus.Paused)
         {
             // Minimised: nothing to show, but the window's events must still come in, or it is never restored.

@@ -6,8 +6,9 @@ namespace Zorbel.Engine;
 /// <see cref="Render"/>; the main thread commands the voices, and a start names the output frame
 /// it belongs on, so sounds timed by a clock keep their spacing to the frame however the main
 /// thread's frames and the device's requests fall. A voice that stops fades out over 5 ms
-/// instead of breaking off with a click. Commands are queued under a lock and taken at the start
-/// of each render; rendering itself makes no garbage.
+/// instead of breaking off with a click. Commands gather on the main thread until
+/// <see cref="Flush"/> hands them over together, so a render takes all of a frame's commands or
+/// none (the parts of one beat never start a render apart); rendering itself makes no garbage.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -17,6 +18,7 @@ public sealed class AudioMixer
     readonly object _gate = new();
     readonly MasterLimiter _limiter;
     readonly float _stopStep;
+    readonly List<MixCommand> _gathering = new();
     List<MixCommand> _queued = new();
     List<MixCommand> _taken = new();
     readonly List<MixVoice> _playing = new();
@@ -40,9 +42,14 @@ public sealed class AudioMixer
     /// <summary>The limiter on the sum, for its figures.</summary>
     public MasterLimiter Limiter => _limiter;
 
-    /// <summary>Starts <paramref name="voice"/> over with <paramref name="clip"/> from its beginning, on output frame <paramref name="atFrame"/> (at once when that has passed).</summary>
-    public void Start(MixVoice voice, AudioClip clip, float volume, float pitch, bool loop, long atFrame) =>
-        Queue(new MixCommand(MixCommandKind.Start, voice, clip, volume, pitch, loop, atFrame));
+    /// <summary>
+    /// Starts <paramref name="voice"/> over with <paramref name="clip"/> from its beginning, on
+    /// output frame <paramref name="atFrame"/>. When that frame has passed it starts at once: from
+    /// its beginning, or, with <paramref name="keepTime"/> (a sound timed by a clock, such as a
+    /// beat), as far into the clip as it would have got, so it stays in time with the others.
+    /// </summary>
+    public void Start(MixVoice voice, AudioClip clip, float volume, float pitch, bool loop, long atFrame, bool keepTime = false) =>
+        Queue(new MixCommand(MixCommandKind.Start, voice, clip, volume, pitch, loop, atFrame, keepTime));
 
     /// <summary>Changes a voice's volume, pitch and looping from the next render on.</summary>
     public void Set(MixVoice voice, float volume, float pitch, bool loop) =>
@@ -54,9 +61,14 @@ public sealed class AudioMixer
     /// <summary>Holds every voice where it is (the output is silent) until let go.</summary>
     public void SetPaused(bool paused) => Queue(new MixCommand(paused ? MixCommandKind.Pause : MixCommandKind.Resume, null, null, 0f, 1f, false, 0));
 
-    void Queue(MixCommand command)
+    void Queue(MixCommand command) => _gathering.Add(command);
+
+    /// <summary>Hands the commands given since the last flush to the next render, all together.</summary>
+    public void Flush()
     {
-        lock (_gate) _queued.Add(command);
+        if (_gathering.Count == 0) return;
+        lock (_gate) _queued.AddRange(_gathering);
+        _gathering.Clear();
     }
 
     /// <summary>Fills <paramref name="interleaved"/> (stereo frames) with the next frames of the mix.</summary>
@@ -94,6 +106,7 @@ public sealed class AudioMixer
                 voice.Clip = c.Clip;
                 voice.Position = 0;
                 voice.StartFrame = c.AtFrame;
+                voice.KeepTime = c.KeepTime;
                 voice.Started = false;
                 voice.Stopping = false;
                 voice.Gain = voice.TargetGain = c.Volume;
@@ -129,6 +142,7 @@ public sealed class AudioMixer
         var clip = voice.Clip!;
         var samples = clip.Samples;
         if (samples.Length == 0) return false;
+        double step = (double)clip.Frequency / Rate * voice.Pitch;
         int from = 0;
         if (!voice.Started)
         {
@@ -136,9 +150,9 @@ public sealed class AudioMixer
             if (voice.Stopping) return false;
             if (wait >= frames) return true;
             from = (int)Math.Max(0, wait);
+            if (wait < 0 && voice.KeepTime) voice.Position = -wait * step;
             voice.Started = true;
         }
-        double step = (double)clip.Frequency / Rate * voice.Pitch;
         float gain = voice.Gain;
         // A volume change glides over the render; a stop glides to silence over its fade.
         float glide = voice.Stopping ? -_stopStep : (voice.TargetGain - gain) / Math.Max(1, frames - from);

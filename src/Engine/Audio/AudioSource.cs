@@ -9,6 +9,7 @@ public sealed class AudioSource : Component
 {
     AudioClip? _clip;
     float _volume = 1f;
+    float _mixGain = 1f;
     float _pitch = 1f;
 
     /// <summary>The clip to play; setting another one (or none) stops what is playing.</summary>
@@ -32,6 +33,16 @@ public sealed class AudioSource : Component
         set => _volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
+    /// <summary>
+    /// The mix's gain for this source's kind of sound, on top of <see cref="Volume"/> (which is
+    /// the player's setting): how a game balances effects, music and voices. 1 by default, 0 to 4.
+    /// </summary>
+    public float MixGain
+    {
+        get => _mixGain;
+        set => _mixGain = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 4f);
+    }
+
     /// <summary>Playback speed; a pitch of 2 plays the clip in half its length.</summary>
     public float Pitch
     {
@@ -53,19 +64,19 @@ public sealed class AudioSource : Component
     /// <summary>Bumped by every <see cref="Play"/>; a sound device restarts its voice when it changes.</summary>
     public int PlayVersion { get; private set; }
 
-    /// <summary>The moment of real time (<see cref="GameClock.UnscaledTime"/>) the last play belongs to; a sound device starts the clip where that moment falls in its output.</summary>
+    /// <summary>The moment of real time (<see cref="GameClock.WallTime"/>) the last play belongs to; a sound device starts the clip where that moment falls in its output.</summary>
     public double PlayTime { get; private set; }
 
     /// <summary>Starts the clip from its beginning (restarting it when already playing). Refused with an error line without a clip or on a hidden or disabled source.</summary>
-    public void Play() => PlayAt(EngineContext.Current.Clock.UnscaledTime);
+    public void Play() => PlayAt(EngineContext.Current.Clock.WallTime);
 
     /// <summary>
-    /// <see cref="Play"/>, for a moment of real time a little before now, such as a beat that a
+    /// <see cref="Play"/>, for a moment of wall time (<see cref="GameClock.WallTime"/>) a little before now, such as a beat that a
     /// routine woke up for on the first frame after it: the sound device starts the clip where
     /// that moment falls in its output, so sounds timed by a clock keep their spacing whatever
     /// the frames do. A moment later than now is taken as now.
     /// </summary>
-    public void PlayAt(double unscaledTime)
+    public void PlayAt(double wallTime)
     {
         if (Clip is null)
         {
@@ -80,7 +91,7 @@ public sealed class AudioSource : Component
         var context = EngineContext.Current;
         var audio = context.Audio;
         IsVoiced = audio.AdmitVoice(this);
-        PlayTime = Math.Min(unscaledTime, context.Clock.UnscaledTime);
+        PlayTime = Math.Min(wallTime, context.Clock.WallTime);
         Time = 0f;
         IsPlaying = true;
         PlayVersion++;

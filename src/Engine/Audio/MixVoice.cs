@@ -6,6 +6,7 @@ public sealed class MixVoice
     internal AudioClip? Clip;
     internal double Position;
     internal long StartFrame;
+    internal bool KeepTime;
     internal float Gain;
     internal float TargetGain;
     internal float Pitch = 1f;

@@ -7,6 +7,7 @@ namespace Zorbel.Engine;
 public sealed class GameClock
 {
     float _timeScale = 1f;
+    double _slipped;
 
     /// <summary>Game seconds of this frame (real seconds × time scale).</summary>
     public float DeltaTime { get; private set; }
@@ -19,6 +20,13 @@ public sealed class GameClock
 
     /// <summary>Real seconds since start.</summary>
     public double UnscaledTime { get; private set; }
+
+    /// <summary>
+    /// Real seconds since start as the wall clock tells them: <see cref="UnscaledTime"/> and the
+    /// time it did not count (<see cref="Slip"/>). What keeps time with the sound card, such as
+    /// the music box's beat.
+    /// </summary>
+    public double WallTime => UnscaledTime + _slipped;
 
     /// <summary>Frames begun since start; the first frame is 1.</summary>
     public int FrameCount { get; private set; }
@@ -34,6 +42,12 @@ public sealed class GameClock
     /// pause that must outlast whoever sets the time scale each frame.
     /// </summary>
     public bool IsHeld { get; set; }
+
+    /// <summary>Real time that passed beyond what the frames counted (a host counts a stalled frame as a short one): only <see cref="WallTime"/> takes it.</summary>
+    public void Slip(double seconds)
+    {
+        if (seconds > 0) _slipped += seconds;
+    }
 
     /// <summary>Begins a frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     internal void Advance(float realSeconds)

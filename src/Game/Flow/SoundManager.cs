@@ -7,7 +7,8 @@ namespace Zorbel.Game.Flow;
 /// One-shot effects, each on its own object from the template "Sound" that lives as long as its
 /// clip, and background music on the first audio source of the main camera. Clips are
 /// "Sounds/" + name; a missing one plays nothing and is logged. Both volumes start at 0.5 with
-/// every launch and are never saved.
+/// every launch and are never saved; on top of them each kind of sound (effects, music, unit
+/// voices) plays at its <see cref="MixGains"/>, the balance of the mix.
 /// </summary>
 public sealed class SoundManager
 {
@@ -52,6 +53,7 @@ public sealed class SoundManager
         }
         source.Clip = clip;
         source.Volume = _effectSound;
+        source.MixGain = MixGains.ForEffect(name);
         source.Play();
         EngineObject.Destroy(effect, clip.Length / source.Pitch);
     }
@@ -78,6 +80,7 @@ public sealed class SoundManager
         source.Clip = clip;
         source.Loop = loop;
         source.Volume = isEffect ? _effectSound : _bgSound;
+        source.MixGain = isEffect ? MixGains.Effects : MixGains.Music;
         source.Play();
     }
 
@@ -87,6 +90,7 @@ public sealed class SoundManager
         var source = MusicSource();
         if (source is null) return;
         source.Volume = _bgSound;
+        source.MixGain = MixGains.Music;
         if (source.Clip is not null) source.Play();
     }
 

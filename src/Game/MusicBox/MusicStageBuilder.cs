@@ -73,6 +73,10 @@ internal static class MusicStageBuilder
         UiKit.Picture("On", sound.Transform, Vector2.Zero, new Vector2(68f, 68f), ArtCatalog.SoundOn);
         UiKit.Picture("Off", sound.Transform, Vector2.Zero, new Vector2(68f, 68f), ArtCatalog.SoundOff).GameObject.SetActive(false);
         var solo = SlotButton("Solo", box.Transform, new Vector2(35f, -PartSize * 2f - 50f), new Vector2(68f, 68f), ArtCatalog.ButtonPurple);
+        // Lit over the button while the character is the only one that sounds.
+        var lit = UiKit.Picture("Lit", solo.Transform, Vector2.Zero, new Vector2(68f, 68f), ArtCatalog.ButtonOrange);
+        lit.PreserveAspect = false;
+        lit.GameObject.SetActive(false);
         UiKit.Label("Caption", solo.Transform, Vector2.Zero, new Vector2(60f, 40f), "Solo", 26f, outline: 2f);
         var slot = box.AddComponent<SoundController>();
         slot._unit = character;

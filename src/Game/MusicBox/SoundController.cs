@@ -39,6 +39,7 @@ public sealed class SoundController : Behaviour
     CodeButton? _selectedCode;
 
     Sequence? _rest;
+    GameObject? _soloLight;
 
     public AudioSource Audio => _audio;
     public bool On => _on;
@@ -156,14 +157,28 @@ public sealed class SoundController : Behaviour
         if (_code != 0) _suc.SoloUnit(_pos);
     }
 
+    /// <summary>Whether "Solo" is lit: this character is the only one that sounds while another holds a sound.</summary>
+    public bool IsSoloLit => SoloLight.ActiveSelf;
+
+    /// <summary>Lights "Solo" or puts it out; the stage decides, as it sees every character.</summary>
+    internal void ShowSolo(bool lit)
+    {
+        if (SoloLight.ActiveSelf != lit) SoloLight.SetActive(lit);
+    }
+
+    GameObject SoloLight => _soloLight ??= Transform.Find("Solo/Lit")!.GameObject;
+
     /// <summary>Starts this beat's clip from its start, and the dance with it.</summary>
-    public void PlaySound()
+    public void PlaySound() => PlaySound(EngineContext.Current.Clock.WallTime);
+
+    /// <summary><see cref="PlaySound()"/> for a beat due at <paramref name="beatTime"/> of real time, a little before now: the clip starts where that moment falls in the sound.</summary>
+    public void PlaySound(double beatTime)
     {
         var clip = ClipForBeat(Managers.Count);
         if (clip is not null)
         {
             _audio.Clip = clip;
-            _audio.Play();
+            _audio.PlayAt(beatTime);
         }
         _anim?.PlayAnim(_headImage.Transform, _bodyImage.Transform);
     }

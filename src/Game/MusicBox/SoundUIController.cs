@@ -67,6 +67,7 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     {
         _currentTime += Time.DeltaTime;
         _gage.FillAmount = Math.Min(_currentTime / _beatInterval, 1f);
+        ShowSoloLights();
     }
 
     /// <summary>
@@ -115,6 +116,26 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         CheckUnits(false);
     }
 
+    /// <summary>
+    /// Lights "Solo" on the one character that sounds while at least one other holds a muted
+    /// sound, as a solo leaves them, and on no other; any mute, unmute or change shows at once.
+    /// </summary>
+    void ShowSoloLights()
+    {
+        int filled = 0, sounding = 0;
+        SoundController? only = null;
+        foreach (var unit in _units)
+        {
+            if (unit is null || unit.Code == 0) continue;
+            filled++;
+            if (!unit.On) continue;
+            sounding++;
+            only = unit;
+        }
+        bool solo = sounding == 1 && filled > 1;
+        foreach (var unit in _units) unit?.ShowSolo(solo && unit == only);
+    }
+
     /// <summary>Starts the beat routine; its first beat plays at once, inside this call. A routine still running stops first, so there is one clock.</summary>
     public void StartMusic()
     {
@@ -137,7 +158,14 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     }
 
     /// <summary>Restarts every sounding character, all at the volume that keeps this beat's mix under the ceiling.</summary>
-    public void PlayUnits()
+    public void PlayUnits() => PlayUnits(EngineContext.Current.Clock.WallTime);
+
+    /// <summary>
+    /// <see cref="PlayUnits()"/> for the beat due at <paramref name="beatTime"/> of real time: the
+    /// routine wakes on the first frame after it, and the sound starts where the beat itself
+    /// falls, so the beats stay 4.8 s apart to the sample, whatever the frames do.
+    /// </summary>
+    public void PlayUnits(double beatTime)
     {
         _beatClips.Clear();
         foreach (var unit in _units)
@@ -151,7 +179,7 @@ public sealed class SoundUIController : Behaviour, IUpdatable
         {
             if (unit is null || !unit.On) continue;
             unit.Audio.Volume = volume;
-            unit.PlaySound();
+            unit.PlaySound(beatTime);
             _playing = true;
         }
     }
@@ -165,19 +193,21 @@ public sealed class SoundUIController : Behaviour, IUpdatable
 
     /// <summary>
     /// The beat routine. Beat n starts on the first frame at or after n × <see cref="_beatInterval"/>
-    /// of real time since beat 0, so waiting for whole frames never adds up to a drift.
+    /// of real time since beat 0, so waiting for whole frames never adds up to a drift. Real time
+    /// here is the wall clock's (<see cref="GameClock.WallTime"/>), which a stalled frame does not
+    /// cut short, so the beat keeps time with the sound card.
     /// </summary>
     IEnumerator coMusicSecond()
     {
         var clock = EngineContext.Current.Clock;
-        double beatZero = clock.UnscaledTime;
+        double beatZero = clock.WallTime;
         for (long beat = 1; ; beat++)
         {
-            PlayUnits();
+            PlayUnits(beatZero + (beat - 1) * (double)_beatInterval);
             Managers.Count += 1;
             _currentTime = 0f;
             double next = beatZero + beat * (double)_beatInterval;
-            yield return new WaitUntil(() => clock.UnscaledTime >= next - 1e-6);
+            yield return new WaitUntil(() => clock.WallTime >= next - 1e-6);
         }
     }
 

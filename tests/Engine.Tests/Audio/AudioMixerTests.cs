@@ -8,9 +8,10 @@ public class AudioMixerTests
 
     static AudioClip Clip(params float[] samples) => new(samples, Rate);
 
-    /// <summary>Renders <paramref name="frames"/> frames and returns the left channel, checking that the right one is the same.</summary>
-    static float[] Render(AudioMixer mixer, int frames)
+    /// <summary>Hands over the commands, renders <paramref name="frames"/> frames and returns the left channel, checking that the right one is the same.</summary>
+    static float[] Render(AudioMixer mixer, int frames, bool flush = true)
     {
+        if (flush) mixer.Flush();
         var stereo = new float[frames * AudioMixer.Channels];
         mixer.Render(stereo);
         var left = stereo.Where((_, i) => i % 2 == 0).ToArray();
@@ -42,6 +43,27 @@ public class AudioMixerTests
         mixer.Start(new MixVoice(), Clip(0.25f), 1f, 1f, false, atFrame: 1);
         // The late one starts on frame 4, the waiting one on frame 7; both come out three frames later.
         AssertSamples([0, 0, 0, 0.25f, 0, 0, 0.5f, 0], Render(mixer, 8));
+    }
+
+    [Fact]
+    public void Commands_wait_for_the_flush_so_a_render_takes_all_of_them_or_none()
+    {
+        var mixer = new AudioMixer(Rate);
+        mixer.Start(new MixVoice(), Clip(0.5f), 1f, 1f, false, 0);
+        mixer.Start(new MixVoice(), Clip(0.25f), 1f, 1f, false, 0);
+        AssertSamples([0, 0, 0, 0, 0], Render(mixer, 5, flush: false));
+        AssertSamples([0, 0, 0, 0.75f, 0], Render(mixer, 5));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0f, 0f, 0f, 0.1f, 0.2f, 0.3f })]
+    [InlineData(true, new[] { 0f, 0f, 0f, 0.3f, 0.4f, 0.5f })]
+    public void A_late_start_plays_from_the_beginning_or_keeping_its_time_as_far_in_as_it_would_have_got(bool keepTime, float[] expected)
+    {
+        var mixer = new AudioMixer(Rate);
+        Render(mixer, 4);
+        mixer.Start(new MixVoice(), Clip(0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f), 1f, 1f, false, atFrame: 2, keepTime);
+        AssertSamples(expected, Render(mixer, 6));
     }
 
     [Fact]

@@ -153,4 +153,19 @@ public class AudioSourceTests
         source.Play();
         Assert.Equal(1.0, source.PlayTime, 6);
     }
+
+    [Theory]
+    [InlineData(1.5f, 1.5f)]
+    [InlineData(9f, 4f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    public void The_mix_gain_is_kept_between_silence_and_four_times_and_leaves_the_volume_alone(float asked, float kept)
+    {
+        using var world = new TestWorld();
+        var source = Speaker();
+        source.Volume = 0.5f;
+        source.MixGain = asked;
+        Assert.Equal(kept, source.MixGain);
+        Assert.Equal(0.5f, source.Volume);
+    }
 }

@@ -22,4 +22,18 @@ public class ClockTests
         Assert.Equal(kept, Time.TimeSinceStart, 4);
         Assert.Equal(1f, Time.RealtimeSinceStartup, 4);
     }
+
+    [Fact]
+    public void Time_a_stalled_frame_did_not_count_goes_to_the_wall_time_alone()
+    {
+        using var world = new TestWorld();
+        world.Step(60);
+        var clock = world.Context.Clock;
+        clock.Slip(0.4);
+        clock.Slip(-1);
+        world.Step(60);
+        Assert.Equal(2.0, clock.UnscaledTime, 6);
+        Assert.Equal(2.0, clock.Time, 6);
+        Assert.Equal(2.4, clock.WallTime, 6);
+    }
 }

@@ -14,6 +14,7 @@ public sealed class SoundTests : IDisposable
         _world.AddClip("Bop", 0.5f);
         _world.AddClip("Forest", 10f);
         _world.AddClip("Coin Counter", 2f);
+        _world.AddClip("TTS/3", 0.5f);
         _world.Start();
     }
 
@@ -118,5 +119,33 @@ public sealed class SoundTests : IDisposable
         Assert.Empty(Effects());
         Assert.Equal("Forest", Music.Clip!.Name);
         Assert.Equal(2, _world.Errors.Count(e => e.Contains("Sounds/Nowhere", StringComparison.Ordinal)));
+    }
+
+    public enum Kind { Effect, Voice, Music, CountingCoins, MusicAgain }
+
+    [Theory]
+    [InlineData(Kind.Effect, 1.10f)]
+    [InlineData(Kind.Voice, 1f)]
+    [InlineData(Kind.Music, 0.85f)]
+    [InlineData(Kind.CountingCoins, 1.10f)]
+    [InlineData(Kind.MusicAgain, 0.85f)]
+    public void Each_kind_of_sound_plays_at_its_mix_gain_and_the_volume_stays_the_players(Kind kind, float gain)
+    {
+        switch (kind)
+        {
+            case Kind.Effect: Managers.Sound.SpawnSound("Bop"); break;
+            case Kind.Voice: Managers.Sound.SpawnSound("TTS/3"); break;
+            case Kind.Music: Managers.Sound.PlayBG("Forest", true, false); break;
+            case Kind.CountingCoins: Managers.Sound.PlayBG("Coin Counter", true, true); break;
+            case Kind.MusicAgain:
+                Managers.Sound.PlayBG("Coin Counter", true, true);
+                Managers.Sound.StopBG();
+                Managers.Sound.PlayBG();
+                break;
+        }
+        var source = kind is Kind.Effect or Kind.Voice ? Assert.Single(Effects()) : Music;
+        Assert.Equal(gain, source.MixGain);
+        Assert.Equal(0.5f, source.Volume);
+        Assert.True(source.IsPlaying);
     }
 }

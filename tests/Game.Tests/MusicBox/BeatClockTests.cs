@@ -159,6 +159,28 @@ public sealed class BeatClockTests : IDisposable
         Assert.InRange(late, -1e-3, frame + 1e-3);
     }
 
+    [Theory]
+    [InlineData(0.0175f)]
+    [InlineData(1f / 23f)]
+    public void Every_beats_clips_are_played_for_the_moment_of_the_beat_though_its_frame_comes_later(float frame)
+    {
+        var clock = _box.World.Context.Clock;
+        _box.Drop(4, 0);
+        _box.Drop(9, 1);
+        double beatZero = clock.UnscaledTime;
+        int first = Managers.Count;
+        var lateness = new List<double>();
+        for (int beat = 1; beat <= 5; beat++)
+        {
+            while (Managers.Count < first + beat) _box.World.Context.Tick(frame);
+            lateness.Add(clock.UnscaledTime - beatZero - beat * 4.8);
+            foreach (int slot in new[] { 0, 1 })
+                Assert.InRange(_box.Slot(slot).Audio.PlayTime - (beatZero + beat * 4.8), -1e-5, 1e-5);
+        }
+        // The frames did fall after the beats: the sound would have been up to a frame late.
+        Assert.Contains(lateness, late => late > 0.005);
+    }
+
     [Fact]
     public void A_loud_mix_is_turned_down_as_a_whole_and_its_volume_changes_only_when_a_beat_begins()
     {

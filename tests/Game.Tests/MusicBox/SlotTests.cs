@@ -46,6 +46,34 @@ public sealed class SlotTests : IDisposable
         Assert.Equal(0.4f, solo.Color.A);
     }
 
+    /// <summary>Which characters show "Solo" lit, as a row of seven.</summary>
+    string Lit() => string.Concat(Enumerable.Range(0, 7).Select(i => _box.Slot(i).IsSoloLit && _box.Button(i, "Solo").Transform.Find("Lit")!.GameObject.ActiveInHierarchy ? 'S' : '.'));
+
+    [Fact]
+    public void Solo_shows_lit_on_the_one_character_left_sounding_and_goes_out_when_another_sounds_or_it_is_muted()
+    {
+        _box.Drop(4, 0);
+        _box.Drop(1, 3);
+        _box.Drop(2, 5);
+        var seen = new List<string> { Lit() };
+
+        _box.Click(_box.Button(3, "Solo"));
+        seen.Add(Lit());
+        _box.Click(_box.Button(5, "Sound"));
+        seen.Add(Lit());
+        _box.Click(_box.Button(5, "Solo"));
+        seen.Add(Lit());
+        _box.Click(_box.Button(5, "Sound"));
+        seen.Add(Lit());
+        _box.Click(_box.Target(0));
+        _box.Click(_box.Target(3));
+        _box.Click(_box.Button(5, "Sound"));
+        seen.Add(Lit());
+
+        // Three sound; solo on 3; 5 unmuted beside it; solo on 5; 5 muted (none sounds); 0 and 3 emptied, 5 alone.
+        Assert.Equal([".......", "...S...", ".......", ".....S.", ".......", "......."], seen);
+    }
+
     [Theory]
     [InlineData("Sound")]
     [InlineData("Solo")]

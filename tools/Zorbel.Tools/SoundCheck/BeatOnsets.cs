@@ -6,10 +6,10 @@ namespace Zorbel.Tools;
 /// The beats of the music box in a recording, to a sample. Beat 0 is the first sound after the
 /// longest silence (the music box opens with the music silenced). Every later beat restarts the
 /// same parts from their starts, so beat n sounds as beat n − 2 did (parts that vary alternate
-/// their takes from beat to beat); its place is where the recording matches a second of beat
-/// n − 2 best, within 0.1 s of 9.6 s after it. Beat 1 is matched with beat 0 the same way, which
-/// holds when the first part placed is one that does not vary: beat 0 plays it alone, beat 1
-/// plays it with the others.
+/// their takes from beat to beat); its place is where the treble of the recording matches half
+/// a second of beat n − 2's best, sample by sample, within 0.1 s of 9.6 s after it. Beat 1 is
+/// matched with beat 0 the same way, which holds when the first part placed is one that does
+/// not vary: beat 0 plays it alone, beat 1 plays it with the others.
 /// </summary>
 public static class BeatOnsets
 {
@@ -29,6 +29,7 @@ public static class BeatOnsets
         if (silence == 0) return (null, found);
         var mono = Mono(r);
         int zero = FirstSound(mono, (int)((silenceAt + silence) * r.Rate) - r.Rate / 100);
+        var edges = Changes(mono);
         var at = new int?[beats + 1];
         at[0] = zero;
         int match = (int)(MatchSeconds * r.Rate), search = (int)(SearchSeconds * r.Rate);
@@ -47,7 +48,7 @@ public static class BeatOnsets
                 continue;
             }
             // Sample by sample: the hi-hats' noise matches only where it lines up to the sample.
-            var (lag, likeness) = BestLag(mono, reference, match, expected, search);
+            var (lag, likeness) = BestLag(edges, reference, match, expected, search);
             int onset = expected + lag;
             int ideal = zero + (int)Math.Round(n * beatSeconds * r.Rate);
             bool alike = likeness >= LeastLikeness;
@@ -67,6 +68,14 @@ public static class BeatOnsets
             mono[f] = sum / (r.Channels * 32768f);
         }
         return mono;
+    }
+
+    /// <summary>Sample-to-sample changes: the treble, where the hi-hats of beat 0 stand out of the full mix of beat 1.</summary>
+    static float[] Changes(float[] mono)
+    {
+        var changes = new float[mono.Length];
+        for (int i = 1; i < mono.Length; i++) changes[i] = mono[i] - mono[i - 1];
+        return changes;
     }
 
     static int FirstSound(float[] mono, int from)

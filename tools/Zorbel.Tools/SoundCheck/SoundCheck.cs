@@ -79,8 +79,13 @@ public static class SoundCheck
         }
         finally
         {
+            // The games' logs stay with the recordings: they tell of sound-clock resets and limiting.
+            foreach (var (save, log) in new[] { ("save-run", "stage3.log"), ("save-box", "musicbox.log") })
+                if (File.Exists(Path.Combine(work, save, "zorbel.log"))) File.Copy(Path.Combine(work, save, "zorbel.log"), Path.Combine(outFolder, log), true);
             foreach (var save in new[] { "save-run", "save-box", "pulse" })
                 try { Directory.Delete(Path.Combine(work, save), true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            if (!outFolder.StartsWith(work, StringComparison.Ordinal))
+                try { Directory.Delete(work); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
