@@ -264,3 +264,34 @@ mkdir -p "$save/Resources/Sounds"
 "${game[@]}" --headless --autoplay --frames 600 --save-dir "$save" >"$save/console.txt" 2>&1
 echo "- a float WAV of 64 NaN samples as Sounds/Happy, the Ready screen's music: exit code $?; \`$(grep -m1 'Sounds/Happy' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
 echo "- Debug lines from threads of their own (platform callbacks): see tests/Engine.Tests/Diagnostics/DebugFromAnyThreadTests.cs"
+echo
+
+# 13. Numbers at their limits: gold near the top of its type, a unit table that makes a battle without end.
+echo "## Numbers at their limits"
+echo
+save="$work/gold-top"
+mkdir -p "$save"
+"${game[@]}" --headless --autoplay --frames 5000 --save-dir "$save" >/dev/null 2>&1
+readback "$save" >/dev/null
+# A full board of top-level units, so that the bot has nothing to buy and the gold meets the stage's pay near its top.
+perl -0pi -e 's/("Gold":\s*\{\s*"type":\s*"int",\s*"value":\s*)-?\d+/${1}2147483000/; s/("Units":\s*\{\s*"type":\s*"intArray",\s*"value":\s*)\[[^\]]*\]/${1}[10,10,10,10,10,10,10,10,20,20,20,20,20,20,20]/' "$save/save.json"
+tr -d '\n' <"$save/save.json" | grep -q '2147483000' || echo "(the save's Gold could not be set)"
+"${game[@]}" --headless --autoplay --frames 30000 --until-stage "$(( $(field stageText "$save/readback.json") + 2 ))" --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
+echo "- a save with gold 2147483000 and a full board of top-level units, two stages won: exit code $?, gold $(field gold "$save/state.json"); read back: $(readback "$save"); \`$(grep -m1 'The gold reached' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //')\`"
+save="$work/unit-huge"
+mkdir -p "$save/Resources/Json"
+units='{ "units": ['
+for code in $(seq 1 20); do units+="{ \"code\": $code, \"attack\": 1, \"maxHp\": $([ "$code" = 1 ] && echo 2147483647 || echo 100), \"range\": 3 }$([ "$code" = 20 ] || echo ,)"; done
+printf '%s] }' "$units" >"$save/Resources/Json/UnitData.json"
+"${game[@]}" --headless --frames 600 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
+echo "- a unit table with attack 1 and maxHp 2147483647: exit code $?, state $(field state "$save/state.json"), fault $(field fault "$save/state.json"); \`$(grep -m1 'Content fault' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-200)\`"
+save="$work/battle-long"
+mkdir -p "$save/Resources/Json"
+units='{ "units": ['
+for code in $(seq 1 20); do units+="{ \"code\": $code, \"attack\": 1, \"maxHp\": 1000000, \"range\": $([ "$code" -gt 10 ] && echo 12 || echo 3) }$([ "$code" = 20 ] || echo ,)"; done
+printf '%s] }' "$units" >"$save/Resources/Json/UnitData.json"
+start=$(date +%s.%N)
+"${game[@]}" --headless --autoplay --frames 40000 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
+code=$?
+seconds=$(echo "$(date +%s.%N) - $start" | bc)
+echo "- a unit table of attack 1 and 1000000 hit points for every unit (within the bounds), 40000 frames of autoplay: exit code $code after $(printf '%.0f' "$seconds") s, $(grep -c 'it counts as lost' "$save/console.txt") battles ended at the time limit, state $(field state "$save/state.json"), stage $(field stageText "$save/state.json"); \`$(grep -m1 'it counts as lost' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //')\`"

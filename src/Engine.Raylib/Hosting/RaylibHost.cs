@@ -34,12 +34,12 @@ public sealed class RaylibHost : IDisposable
     readonly WindowKeeper _window;
     PictureLayout _layout;
 
-    RaylibHost(EngineContext context, bool uncapped, WindowKeeper window)
+    RaylibHost(EngineContext context, bool uncapped, WindowKeeper window, SdfAtlas fontAtlas)
     {
         _context = context;
         _uncapped = uncapped;
         _window = window;
-        _renderer = new PictureRenderer();
+        _renderer = new PictureRenderer(fontAtlas);
         _audio = RaylibAudioDevice.Open(context.Log);
         context.App.UrlOpener = BrowserOpener.For(context.Log);
         _input.Attach(context.Log);
@@ -52,6 +52,8 @@ public sealed class RaylibHost : IDisposable
         using var display = DisplayProbe.Open() ?? throw new HostException("There is no display to open a window on (is DISPLAY set?); --headless runs without one.");
         var file = settings.WindowFile is { } path ? new WindowPlacementFile(path, context.Log) : null;
         var remembered = file?.Read();
+        // The font's distance field is pure arithmetic: it is worked out on other threads while this one waits for the window.
+        var fontAtlas = Task.Run(() => SdfAtlas.Build(StrokeFont.Default));
         try
         {
             SetTraceLogLevel(TraceLevel);
@@ -71,7 +73,7 @@ public sealed class RaylibHost : IDisposable
         settings.Icon?.Apply();
         var window = new WindowKeeper(file, context.Log, MinWidth, MinHeight);
         window.Restore(remembered);
-        return new RaylibHost(context, settings.Uncapped, window);
+        return new RaylibHost(context, settings.Uncapped, window, fontAtlas.Result);
     }
 
     const int MinWidth = 90;

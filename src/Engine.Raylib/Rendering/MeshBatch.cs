@@ -9,9 +9,9 @@ namespace Zorbel.Engine.Raylib;
 /// one per texture, lighting and anchor for solid textures, drawn first; see-through ones after
 /// them in the order they came) are put into the space of their anchor, the root object they
 /// move with, with their material colour on their vertices, and drawn at once from a vertex
-/// buffer placed by the anchor. The buffer is filled again only when what the run holds, or
-/// where it stands on its anchor, has changed: a road that moves toward the camera moves its
-/// draw, not its vertices. A run whose texture has no see-through texel is drawn without
+/// buffer placed by the anchor. The buffer is filled again only when what the run holds has
+/// changed, and only the parts placed or tinted anew when they alone have: a road that moves
+/// toward the camera moves its draw, not its vertices. A run whose texture has no see-through texel is drawn without
 /// blending: it replaces what lies behind it anyway, and the rasteriser is spared reading every
 /// pixel back. Main thread only, with a window open.
 /// </summary>
@@ -30,9 +30,11 @@ internal sealed class MeshBatch : IDisposable
         public readonly Matrix4x4 Placement = placement;
         public readonly Raylib_cs.Color Tint = tint;
 
-        public unsafe bool SameAs(in Part other) =>
-            SubMesh.VaoId == other.SubMesh.VaoId && SubMesh.Vertices == other.SubMesh.Vertices && SubMesh.VertexCount == other.SubMesh.VertexCount
-            && Placement == other.Placement && Tint.R == other.Tint.R && Tint.G == other.Tint.G && Tint.B == other.Tint.B && Tint.A == other.Tint.A;
+        public unsafe bool SameMeshAs(in Part other) =>
+            SubMesh.VaoId == other.SubMesh.VaoId && SubMesh.Vertices == other.SubMesh.Vertices && SubMesh.VertexCount == other.SubMesh.VertexCount;
+
+        public bool SameAs(in Part other) =>
+            SameMeshAs(other) && Placement == other.Placement && Tint.R == other.Tint.R && Tint.G == other.Tint.G && Tint.B == other.Tint.B && Tint.A == other.Tint.A;
     }
 
     sealed class Group
@@ -103,7 +105,7 @@ internal sealed class MeshBatch : IDisposable
         {
             var group = _groups[run];
             if (group.Parts.Count == 0) continue;
-            if (!group.HoldsParts()) Fill(group);
+            if (!group.HoldsParts() && !Refresh(group)) Fill(group);
             if (group.Count == 0) continue;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = group.Texture;
@@ -120,7 +122,7 @@ internal sealed class MeshBatch : IDisposable
     }
 
     /// <summary>Puts every part's vertices into the anchor's space and hands them to the group's vertex buffer.</summary>
-    static unsafe void Fill(Group group)
+    static void Fill(Group group)
     {
         int total = 0;
         foreach (var part in group.Parts) total += part.SubMesh.VertexCount;
@@ -128,20 +130,8 @@ internal sealed class MeshBatch : IDisposable
         int at = 0;
         foreach (var part in group.Parts)
         {
-            var placement = part.Placement;
-            var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
-            var subMesh = part.SubMesh;
-            var positions = subMesh.VerticesAs<Vector3>();
-            var normals = subMesh.NormalsAs<Vector3>();
-            var uvs = subMesh.TexCoordsAs<Vector2>();
-            for (int i = 0; i < subMesh.VertexCount; i++, at++)
-            {
-                group.Positions[at] = Vector3.Transform(positions[i], placement);
-                var normal = Vector3.TransformNormal(normals[i], normalMatrix);
-                group.Normals[at] = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : normal;
-                group.Uvs[at] = uvs[i];
-                group.Colors[at] = part.Tint;
-            }
+            Write(group, part, at);
+            at += part.SubMesh.VertexCount;
         }
         group.Count = total;
         if (group.Filled.Length < group.Parts.Count) group.Filled = new Part[Math.Max(group.Parts.Count, group.Filled.Length * 2)];
@@ -149,10 +139,66 @@ internal sealed class MeshBatch : IDisposable
         group.FilledCount = group.Parts.Count;
         if (total == 0) return;
         EnsureCapacity(group);
-        UpdateMeshBuffer(group.Gpu, 0, group.Positions.AsSpan(0, total), 0);
-        UpdateMeshBuffer(group.Gpu, 1, group.Uvs.AsSpan(0, total), 0);
-        UpdateMeshBuffer(group.Gpu, 2, group.Normals.AsSpan(0, total), 0);
-        UpdateMeshBuffer(group.Gpu, 3, group.Colors.AsSpan(0, total), 0);
+        Upload(group, 0, total);
+    }
+
+    /// <summary>
+    /// The same meshes as the buffer holds, some of them placed or tinted anew (a gate that
+    /// bounces as the crowd passes): only those are written and handed over; false when the
+    /// meshes themselves differ, or most of them moved, and the whole buffer is filled instead.
+    /// </summary>
+    static bool Refresh(Group group)
+    {
+        if (group.FilledCount != group.Parts.Count || group.GpuCapacity < group.Count) return false;
+        int changed = 0;
+        for (int i = 0; i < group.Parts.Count; i++)
+        {
+            if (!group.Parts[i].SameMeshAs(group.Filled[i])) return false;
+            if (!group.Parts[i].SameAs(group.Filled[i])) changed++;
+        }
+        if (changed * 2 > group.Parts.Count) return false;
+        int at = 0;
+        for (int i = 0; i < group.Parts.Count; i++)
+        {
+            var part = group.Parts[i];
+            int count = part.SubMesh.VertexCount;
+            if (!part.SameAs(group.Filled[i]))
+            {
+                Write(group, part, at);
+                Upload(group, at, count);
+                group.Filled[i] = part;
+            }
+            at += count;
+        }
+        return true;
+    }
+
+    /// <summary>One part's vertices in the anchor's space, from <paramref name="at"/> on in the group's arrays.</summary>
+    static void Write(Group group, in Part part, int at)
+    {
+        var placement = part.Placement;
+        var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : placement;
+        var subMesh = part.SubMesh;
+        var positions = subMesh.VerticesAs<Vector3>();
+        var normals = subMesh.NormalsAs<Vector3>();
+        var uvs = subMesh.TexCoordsAs<Vector2>();
+        for (int i = 0; i < subMesh.VertexCount; i++, at++)
+        {
+            group.Positions[at] = Vector3.Transform(positions[i], placement);
+            var normal = Vector3.TransformNormal(normals[i], normalMatrix);
+            group.Normals[at] = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : normal;
+            group.Uvs[at] = uvs[i];
+            group.Colors[at] = part.Tint;
+        }
+    }
+
+    /// <summary>Vertices <paramref name="first"/> to <paramref name="first"/> + <paramref name="count"/> of the arrays into the same place of the vertex buffer.</summary>
+    static unsafe void Upload(Group group, int first, int count)
+    {
+        UpdateMeshBuffer(group.Gpu, 0, group.Positions.AsSpan(first, count), first * sizeof(Vector3));
+        UpdateMeshBuffer(group.Gpu, 1, group.Uvs.AsSpan(first, count), first * sizeof(Vector2));
+        UpdateMeshBuffer(group.Gpu, 2, group.Normals.AsSpan(first, count), first * sizeof(Vector3));
+        UpdateMeshBuffer(group.Gpu, 3, group.Colors.AsSpan(first, count), first * sizeof(Raylib_cs.Color));
     }
 
     static unsafe void EnsureCapacity(Group group)

@@ -28,11 +28,12 @@ public sealed class PictureRenderer : IDisposable
     RenderTexture2D _target;
     bool _hasTarget;
 
-    public PictureRenderer()
+    /// <summary>A renderer whose letters come from <paramref name="fontAtlas"/>, the atlas of <see cref="StrokeFont.Default"/>.</summary>
+    public PictureRenderer(SdfAtlas fontAtlas)
     {
         var particles = new ParticlePainter(_textures);
         _world = new WorldPass(_textures, _meshes, particles);
-        _text = new TextPainter(_textures);
+        _text = new TextPainter(_textures, fontAtlas);
         _worldText = new TextMeshPass(_text);
         _ui = new UiPass(_textures, _text, particles, _canvases);
         _onCanvas = _canvases.IsOnCanvas;

@@ -17,10 +17,15 @@ internal sealed class TextPainter : IDisposable
     const int DerivativeReach = 32;
 
     readonly TextureCache _textures;
-    readonly SdfAtlas _atlas = SdfAtlas.Build(StrokeFont.Default);
+    readonly SdfAtlas _atlas;
     readonly SdfTextShader _shader = new();
 
-    public TextPainter(TextureCache textures) => _textures = textures;
+    /// <summary>With the atlas of <see cref="StrokeFont.Default"/>, which the host makes while the window opens.</summary>
+    public TextPainter(TextureCache textures, SdfAtlas atlas)
+    {
+        _textures = textures;
+        _atlas = atlas;
+    }
 
     public StrokeFont Font => StrokeFont.Default;
 

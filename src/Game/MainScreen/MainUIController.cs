@@ -27,6 +27,7 @@ public sealed class MainUIController : Behaviour
     const string MusicSwitchName = "BG";
     const string ClickSound = "Click";
 
+    static readonly string[] s_readyCorners = ["Collection", "MusicBox"];
     internal GameObject _readyUI = null!;
     internal GameObject _popUpUI = null!;
     internal GameObject _popUpSettings = null!;
@@ -146,8 +147,14 @@ public sealed class MainUIController : Behaviour
     /// </summary>
     public void ClosePopUpUI(bool soundOn)
     {
-        if (!_popUps.Close(_popUpUI, PopUpSeconds, () => _popUpUI.SetActive(false))) _popUpUI.SetActive(false);
+        if (!_popUps.Close(_popUpUI, PopUpSeconds, HideLayer)) HideLayer();
         if (soundOn) Managers.Sound.SpawnSound(ClickSound);
+    }
+
+    void HideLayer()
+    {
+        _popUpUI.SetActive(false);
+        ShowReadyCorners(true);
     }
 
     /// <summary>Hands the gold to its counter; called whenever the gold changes. A counter that holds for a payment shows it once it lets go.</summary>
@@ -193,7 +200,17 @@ public sealed class MainUIController : Behaviour
 
     public void ShowSettings() => ShowWithClick(_popUpSettings);
 
-    public void ShowCollection() => ShowWithClick(_popUpCollectionUI);
+    public void ShowCollection()
+    {
+        ShowWithClick(_popUpCollectionUI);
+        ShowReadyCorners(false);
+    }
+
+    /// <summary>The Ready screen's corner buttons poke out around the tall book, so they step aside while it is open.</summary>
+    void ShowReadyCorners(bool shown)
+    {
+        foreach (var name in s_readyCorners) _readyUI.Transform.Find(name)?.GameObject.SetActive(shown);
+    }
 
     /// <summary>Opens the new-unit pop-up for a unit code never collected before.</summary>
     public void ShowNewCollection(int code)

@@ -35,13 +35,16 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Start()
     {
-        var message = Message(Store.LoadReport);
+        var report = Store.LoadReport;
+        var message = Message(report);
         if (message is null)
         {
             Destroy(GameObject);
             return;
         }
-        _text.Value = LineWrap.Wrap(message, LineLength);
+        // The log keeps the whole path; on screen it is cut in the middle so it fits a line.
+        var shown = report.KeptAs is { } kept ? Message(report with { KeptAs = LineWrap.CutMiddle(kept, LineLength) })! : message;
+        _text.Value = LineWrap.Wrap(shown, LineLength);
         _shown = true;
         Debug.Log($"The player is told: {message}");
     }

@@ -111,6 +111,21 @@ public sealed class CollectionBookTests : IDisposable
     }
 
     [Fact]
+    public void The_ready_screen_s_corner_buttons_step_aside_while_the_book_is_open()
+    {
+        var ready = UI._readyUI.Transform;
+
+        OpenBook();
+        bool shownUnderTheBook = ready.Find("Collection")!.GameObject.ActiveSelf || ready.Find("MusicBox")!.GameObject.ActiveSelf;
+        UI.ClosePopUpUI(false);
+        _world.Step(PopUpFrames);
+
+        Assert.False(shownUnderTheBook);
+        Assert.True(ready.Find("Collection")!.GameObject.ActiveSelf);
+        Assert.True(ready.Find("MusicBox")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_opening_starts_on_the_melee_tab_scrolled_to_the_top()
     {
         OpenBook();

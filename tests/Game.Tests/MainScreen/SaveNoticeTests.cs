@@ -34,7 +34,11 @@ public sealed class SaveNoticeTests : IDisposable
         string aside = Assert.Single(Directory.GetFiles(_world.SaveDirectory, "save.json.damaged-*"));
 
         Assert.True(Notice!.GameObject.ActiveInHierarchy);
-        Assert.Equal($"Your saved progress could not be read, so the game starts afresh. The old save is kept as {aside}.", Notice.GetComponent<Text>()!.Value.Replace('\n', ' '));
+        var lines = Notice.GetComponent<Text>()!.Value.Split('\n');
+        Assert.Equal("Your saved progress could not be read, so the game starts afresh. The old save is kept as", string.Join(' ', lines[..^1]));
+        // The long path is cut in the middle to fit its line: its start and its end stay.
+        Assert.Equal(aside[..21] + "…" + aside[^22..] + ".", lines[^1]);
+        Assert.True(_world.Log.Contains($"The player is told: Your saved progress could not be read, so the game starts afresh. The old save is kept as {aside}."));
 
         MainScreenSteps.PressKey(_world, KeyCode.Space);
         _world.Step();
