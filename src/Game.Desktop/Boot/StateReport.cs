@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorbel.Game.Saves;
 using Zorbel.Engine;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Tables;

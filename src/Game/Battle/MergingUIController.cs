@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorbel.Game.Saves;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;

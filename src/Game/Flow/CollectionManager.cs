@@ -1,6 +1,7 @@
 
 
 using Zorbel.Game.Tables;
+using Zorbel.Game.Saves;
 
 namespace Zorbel.Game.Flow;
 
@@ -20,14 +21,7 @@ public sealed class CollectionManager
     public IReadOnlyDictionary<int, bool> Collected => _isCollected;
 
     /// <summary>Codes 1 to 20, all uncollected except the two level-1 kinds, which every player starts with.</summary>
-    public static Dictionary<int, bool> DefaultCollection()
-    {
-        var collected = new Dictionary<int, bool>();
-        for (int code = UnitCodes.First; code <= UnitCodes.Last; code++) collected[code] = false;
-        collected[UnitCodes.First] = true;
-        collected[UnitCodes.Ranger] = true;
-        return collected;
-    }
+    public static Dictionary<int, bool> DefaultCollection() => UnitCodes.StartingCollection();
 
     /// <summary>Loads the saved record; on the first run (no stage cleared yet) the default replaces it. Called by the hub after the game flow.</summary>
     public void Init()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Game.Saves;
 using Zorbel.Engine;
 using Zorbel.Game.Battle;
 using Zorbel.Game.MainScreen;

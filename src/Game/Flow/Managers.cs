@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Game.Saves;
 using Zorbel.Game.Tables;
 using Zorbel.StandIns;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorbel.Game.Saves;
 using Zorbel.Game.Kit;
 using System.Globalization;
 using Zorbel.Engine;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Run;
 
@@ -9,7 +10,7 @@ namespace Zorbel.Game.Run;
 public static class SpiralFormation
 {
     /// <summary>Half the road's width in world units; the steering keeps every runner inside it.</summary>
-    public const float RoadHalfWidth = 4f;
+    public const float RoadHalfWidth = RoadMeasures.RoadHalfWidth;
 
     /// <summary>
     /// The local (x, z) of runner <paramref name="index"/>: radius <paramref name="distanceFactor"/> × √i

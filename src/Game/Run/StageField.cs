@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zorbel.Game.Tables;
 using System.Numerics;
 using Zorbel.Engine;
 using static Zorbel.Game.Tables.Protocol;
@@ -11,13 +11,11 @@ namespace Zorbel.Game.Run;
 /// </summary>
 public sealed class StageField
 {
-    const string SourceTemplates = "Sources/{0}";
-
     /// <summary>Length of one road section in world units.</summary>
-    public const float SectionLength = 60f;
+    public const float SectionLength = RoadMeasures.SectionLength;
 
     /// <summary>What the road builder adds to a table's <c>posZ</c>.</summary>
-    public const float SourceOffsetZ = 10f;
+    public const float SourceOffsetZ = RoadMeasures.SourceOffsetZ;
     const int KeptChildren = 2;
     static readonly Vector3 s_endPieceAtOneSection = new(0f, -1.05f, 13.11f);
     static readonly Vector3 s_battleFieldAtOneSection = new(0f, -0.5f, 69.11f);
@@ -54,7 +52,7 @@ public sealed class StageField
     }
 
     /// <summary>The template path of a road object code: "Sources/{code}".</summary>
-    public static string SourcePath(int code) => string.Format(CultureInfo.InvariantCulture, SourceTemplates, code);
+    public static string SourcePath(int code) => RoadMeasures.SourcePath(code);
 
     /// <summary>Creates one stage object with its <see cref="StageSource.Value"/> set before any of its behaviours wake.</summary>
     bool PlaceSource(StageSourceInfo info)

@@ -1,4 +1,5 @@
 using Zorbel.Engine;
+using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Run;
 
@@ -7,13 +8,10 @@ namespace Zorbel.Game.Run;
 /// from the placement before the object first becomes active; what it means depends on the kind
 /// of object. A template whose object needs no behaviour of its own carries this plain base.
 /// </summary>
-public class StageSource : Behaviour
+public class StageSource : Behaviour, IRoadObject
 {
     public int Value;
 
-    /// <summary>
-    /// Why a table's <paramref name="value"/> cannot be played on this kind of object, or null
-    /// when it can. Asked of the template when the stage table loads, before any object is placed.
-    /// </summary>
+    /// <inheritdoc/>
     public virtual string? RefuseValue(int value) => null;
 }

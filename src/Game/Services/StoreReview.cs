@@ -1,5 +1,5 @@
 using Zorbel.Engine;
-using Zorbel.Game.Flow;
+using Zorbel.Game.Saves;
 using Zorbel.StandIns;
 
 namespace Zorbel.Game.Services;

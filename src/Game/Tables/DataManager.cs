@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Zorbel.Engine;
-using Zorbel.Game.Run;
 using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Tables;
@@ -51,7 +50,7 @@ public sealed class DataManager
         return code =>
         {
             if (templates.TryGetValue(code, out var known)) return known;
-            string path = StageField.SourcePath(code);
+            string path = RoadMeasures.SourcePath(code);
             var template = resources.Exists(path) ? resources.Load<GameObject>(path) : null;
             templates[code] = template;
             return template;

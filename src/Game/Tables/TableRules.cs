@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorbel.Engine;
-using Zorbel.Game.Run;
 using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Tables;
@@ -31,10 +30,10 @@ public static class TableRules
     public const float MaxReach = 100f;
 
     /// <summary>Road objects stand within the band the crowd can reach.</summary>
-    public const float RoadHalfWidth = SpiralFormation.RoadHalfWidth;
+    public const float RoadHalfWidth = RoadMeasures.RoadHalfWidth;
 
     /// <summary>The road's start, where the crowd stands: a table's <c>posZ</c> from which its object lies ahead of the crowd.</summary>
-    public const float FirstZ = -StageField.SourceOffsetZ;
+    public const float FirstZ = -RoadMeasures.SourceOffsetZ;
 
     /// <summary>The first null where a list or a record is required, described; null when there is none.</summary>
     public static string? FindNull(StageData data)
@@ -106,15 +105,15 @@ public static class TableRules
             problems.Add($"stage {stage.num} has {stage.sources.Count} road objects; a road holds at most {MaxSources}.");
             return;
         }
-        float lastZ = StageField.SectionLength * stage.roadSize - StageField.SourceOffsetZ;
+        float lastZ = RoadMeasures.SectionLength * stage.roadSize - RoadMeasures.SourceOffsetZ;
         for (int i = 0; i < stage.sources.Count; i++)
         {
             var source = stage.sources[i];
             string entry = $"stage {stage.num} road object {i} (code {source.code})";
-            string path = StageField.SourcePath(source.code);
+            string path = RoadMeasures.SourcePath(source.code);
             var template = sourceTemplate(source.code);
             if (template is null) problems.Add($"{entry}: there is no road object \"{path}\".");
-            else if (template.GetComponent<StageSource>() is not { } kind) problems.Add($"{entry}: the template \"{path}\" carries no stage object behaviour.");
+            else if (template.GetComponent<IRoadObject>() is not { } kind) problems.Add($"{entry}: the template \"{path}\" carries no stage object behaviour.");
             else if (kind.RefuseValue(source.value) is { } refusal) problems.Add($"{entry}: {refusal}.");
             if (!(source.posX >= -RoadHalfWidth && source.posX <= RoadHalfWidth))
                 problems.Add(string.Create(CultureInfo.InvariantCulture, $"{entry}: posX {source.posX} is off the road; it runs from {-RoadHalfWidth} to {RoadHalfWidth}."));

@@ -22,4 +22,14 @@ public static class UnitCodes
     /// <summary>The name a player reads for a code 1 to 20: its kind and level, "Melee 3" or "Ranger 10".</summary>
     public static string Name(int code) =>
         (code < Ranger ? "Melee " : "Ranger ") + Level(code).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Codes 1 to 20, all uncollected except the two level-1 kinds, which every player starts with.</summary>
+    public static Dictionary<int, bool> StartingCollection()
+    {
+        var collected = new Dictionary<int, bool>();
+        for (int code = First; code <= Last; code++) collected[code] = false;
+        collected[First] = true;
+        collected[Ranger] = true;
+        return collected;
+    }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Zorbel.Game.Saves;
 using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Battle;
-using Zorbel.Game.Flow;
 using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Tests.Battle;

@@ -1,6 +1,6 @@
 using Zorbel.Game.Tables;
 
-namespace Zorbel.Game.Flow;
+namespace Zorbel.Game.Saves;
 
 /// <summary>
 /// Every key the game keeps in its save store, with its type and default: the one list to read
@@ -27,7 +27,7 @@ public static class SavedKeys
         static (s, k, d) => s.GetIntArray(k, d), static (s, k, v) => s.SetIntArray(k, v), RepairBoard);
 
     /// <summary>Whether each unit code 1 to 20 has been collected.</summary>
-    public static SavedKey<Dictionary<int, bool>> Collection { get; } = new("Collection", CollectionManager.DefaultCollection,
+    public static SavedKey<Dictionary<int, bool>> Collection { get; } = new("Collection", UnitCodes.StartingCollection,
         static (s, k, d) => s.GetIntBoolMap(k, d), static (s, k, v) => s.SetIntBoolMap(k, v), RepairCollection);
 
     public static SavedKey<int> MusicBoxCounter { get; } = Int("MusicBoxCounter", 0);

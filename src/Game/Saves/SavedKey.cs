@@ -1,7 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Engine.Storage;
 
-namespace Zorbel.Game.Flow;
+namespace Zorbel.Game.Saves;
 
 /// <summary>
 /// One key of the save store with its type and default. A load returns the default when the key
