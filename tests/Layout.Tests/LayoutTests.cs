@@ -36,6 +36,22 @@ public sealed partial class LayoutTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
+    [Fact]
+    public void No_behaviour_of_the_game_has_a_field_set_from_another_folder()
+    {
+        var sources = SourceTree.Sources(Path.Combine(SourceTree.Root, "src", "Game")).ToList();
+        var declaredIn = new Dictionary<string, HashSet<string>>();
+        foreach (var (folder, text) in sources)
+            foreach (Match field in InternalField().Matches(text))
+                (declaredIn.TryGetValue(field.Groups[1].Value, out var folders) ? folders : declaredIn[field.Groups[1].Value] = []).Add(folder);
+        var faults = new List<string>();
+        foreach (var (folder, text) in sources)
+            foreach (Match write in FieldWrite().Matches(text))
+                if (declaredIn.TryGetValue(write.Groups[1].Value, out var owners) && !owners.Contains(folder))
+                    faults.Add($"{folder} sets {write.Groups[1].Value} of {string.Join(", ", owners)}; hand the part over through the behaviour's own method or a Parts record.");
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
+    }
+
     static string Explain(Dictionary<string, SortedSet<string>> uses, string loop)
     {
         var members = loop.Split(", ").Select(f => f == "(root)" ? "" : f).ToHashSet();
@@ -43,6 +59,12 @@ public sealed partial class LayoutTests
     }
 
     static string Show(string folder) => folder.Length == 0 ? "(root)" : folder;
+
+    [GeneratedRegex(@"^\s*internal (?:readonly )?[\w<>\[\]?,. ]+ (_\w+)\b", RegexOptions.Multiline)]
+    private static partial Regex InternalField();
+
+    [GeneratedRegex(@"\.(_\w+)\s*(?:=(?!=)|\.Add\(|\.AddRange\()")]
+    private static partial Regex FieldWrite();
 
     [GeneratedRegex(@"<ProjectReference\s+Include=""\.\./([\w.]+)/[\w.]+\.csproj""")]
     private static partial Regex ProjectReference();
