@@ -56,11 +56,11 @@ public static class BattleScene
         return "{ \"stages\": [ { \"num\": 0, \"roadSize\": 1, \"sources\": [], \"enemies\": [" + string.Join(",", enemies) + "] } ] }";
     }
 
-    /// <summary>Every code 1 to 20 with the shipped reach but a thousand times the hit points.</summary>
+    /// <summary>Every code 1 to 20 with the shipped reach and the most hit points the table allows.</summary>
     static string UnitTable()
     {
         var units = Enumerable.Range(1, 20).Select(static code => string.Create(CultureInfo.InvariantCulture,
-            $"{{ \"code\": {code}, \"attack\": {code}, \"maxHp\": 100000000, \"range\": {(code < UnitCodes.Ranger ? 3 : 12)} }}"));
+            $"{{ \"code\": {code}, \"attack\": {code}, \"maxHp\": 1000000, \"range\": {(code < UnitCodes.Ranger ? 3 : 12)} }}"));
         return "{ \"units\": [" + string.Join(",", units) + "] }";
     }
 }
