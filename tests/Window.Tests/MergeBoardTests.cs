@@ -57,13 +57,49 @@ public class MergeBoardTests(XServer x, ITestOutputHelper output)
         game.Key("space");
         Thread.Sleep(1000);
         Assert.Equal(("Win", won.Gold), (game.State().State, game.State().Gold));
-        Thread.Sleep(4500);
-        game.Key("space");
-        var next = game.WaitFor(static s => s.State == "Ready", "the next stage's Ready screen after Space took the plain reward");
+        Thread.Sleep(3500);
+        var next = PressUntil(game, "space", static s => s.State == "Ready", "the next stage's Ready screen after Space took the plain reward");
         Assert.Equal((1, 2, won.Gold + 200), (next.Stage, next.StageText, next.Gold));
 
         var (code, last) = game.End(Ending.CloseButton);
         Assert.Equal((0, "Ready", next.Gold), (code, last.State, last.Gold));
         Assert.Equal((next.Gold, 1), (game.SavedInt("Gold"), game.SavedInt("Stage")));
+    }
+
+    [WindowFact]
+    public void In_the_first_stages_tutorial_B_and_R_buy_only_through_the_buttons_it_shows()
+    {
+        using var game = GameWindow.Start(x, SaveSetup.FirstStart().Stages(TestStages.EmptyRoad), output);
+        game.Key("space");
+        var board = game.WaitFor(static s => s.State == "Merge", "the merge board after the first run");
+        Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], board.Units);
+        Thread.Sleep(800);
+
+        // The tutorial shows the melee button only, until two equal units stand on the board.
+        game.Key("r");
+        Thread.Sleep(500);
+        Assert.Equal(board.Units, game.State().Units);
+        game.Key("b");
+        var bought = game.WaitFor(static s => s.Units[1] == 1, "a melee unit bought with B through the tutorial's button");
+        Assert.Equal([1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], bought.Units);
+        Thread.Sleep(300);
+        game.Key("b");
+        game.Key("r");
+        Thread.Sleep(500);
+        Assert.Equal(bought.Units, game.State().Units);
+        Assert.Equal(0, game.End().ExitCode);
+    }
+
+    /// <summary>Presses the key once a second until the state passes: a slow machine shows the ending's buttons late.</summary>
+    static GameState PressUntil(GameWindow game, string key, Func<GameState, bool> until, string what)
+    {
+        for (int tries = 1; ; tries++)
+        {
+            game.Key(key);
+            Thread.Sleep(1000);
+            var state = game.State();
+            if (until(state)) return state;
+            if (tries == 15) throw new TimeoutException($"Waited in vain for {what}; the game's state: {state}.");
+        }
     }
 }

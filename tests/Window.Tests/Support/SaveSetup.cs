@@ -12,6 +12,9 @@ public sealed class SaveSetup
     readonly Dictionary<string, (string Type, object Value)> _entries = new();
     string? _stageTable;
 
+    /// <summary>A first start: nothing saved yet, so the first stage's tutorial comes.</summary>
+    public static SaveSetup FirstStart() => new();
+
     /// <summary>Past the first run (no tutorial), with plenty of gold, on stage index <paramref name="stage"/>.</summary>
     public static SaveSetup Veteran(int stage, int gold = 5000) => new SaveSetup()
         .Bool("isFirst", false)

@@ -18,4 +18,9 @@ public static class TestStages
           { "num": 2, "roadSize": 4, "sources": [], "enemies": [ { "code": 1, "pos": 2 } ] }
         ] }
         """;
+
+    /// <summary>One stage whose road is empty, so that the first run's single runner reaches the board alone.</summary>
+    public const string EmptyRoad = """
+        { "stages": [ { "num": 0, "roadSize": 1, "sources": [], "enemies": [ { "code": 1, "pos": 2 } ] } ] }
+        """;
 }
