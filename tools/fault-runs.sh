@@ -15,6 +15,8 @@ game=(dotnet "src/Game.Desktop/bin/Release/net10.0/ZorbelRush.dll")
 
 # A value of the state file: field NAME of FILE, as it stands (a number, a string in quotes, an array on one line).
 field() { tr -d '\n' <"$2" | sed -E 's/  +/ /g' | grep -oE "\"$1\": (\[[^]]*\]|\"[^\"]*\"|[^,}]*)" | head -1 | sed -E "s/^\"$1\": //"; }
+# The first line of FILE that matches PATTERN, without its frame number, cut to 240 characters.
+first_line() { grep -m1 -E "$1" "$2" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240; }
 # The errors of a state file, one a line, or "none".
 errors() { local e; e="$(field errors "$1")"; [ "$e" = "[]" ] || [ -z "$e" ] && echo "none" || echo "$e"; }
 # Reads the save folder back: a short headless run without the bot; prints "stage shown, gold, board".
@@ -165,7 +167,7 @@ for kind in save-tmp-link consent-tmp-link save-tmp-dangling save-tmp-pipe lock-
   code=$?
   seconds=$(echo "$(date +%s.%N) - $start" | bc)
   if [ -e "$outside" ]; then kept="unchanged"; grep -q "not the game's" "$outside" || kept="WRITTEN OVER"; else kept="not made"; fi
-  line="$(grep -m1 -E 'ERROR|WARN|cannot be locked' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-220)"
+  line="$(first_line 'ERROR|WARN|cannot be locked' "$save/console.txt")"
   echo "| $kind | $code | $(printf '%.1f' "$seconds") | $kept | \`${line:-none}\` |"
 done
 echo
@@ -220,8 +222,8 @@ code=$?
 seconds=$(echo "$(date +%s.%N) - $start" | bc)
 echo "Ten entries linked to /dev/zero, ten made pipes, ten cut to 100 bytes: exit code $code after $(printf '%.1f' "$seconds") s, state $(field state "$work/cache-state.json"), $(grep -c 'WARN  Cached item' "$work/cache-console.txt") warnings; a later start warns $(XDG_CACHE_HOME="$cache" "${game[@]}" --headless --frames 600 --save-dir "$work/cache-save" 2>&1 | grep -c 'WARN  Cached item') times."
 echo
-echo "- \`$(grep -m1 'not a regular file' "$work/cache-console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
-echo "- \`$(grep -m1 'damaged' "$work/cache-console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+echo "- \`$(first_line 'not a regular file' "$work/cache-console.txt")\`"
+echo "- \`$(first_line 'damaged' "$work/cache-console.txt")\`"
 echo
 
 # 11. Pictures that decode to huge sizes.
@@ -245,7 +247,7 @@ PY
     for i in $(seq 1 "$count"); do cp "$save/one.png" "$save/Resources/Zorbel/$i.png"; done
     "${game[@]}" --headless --autoplay --frames 1500 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
     code=$?
-    echo "- $count pictures of $side x $side ($(du -sh "$save/Resources" | cut -f1) on disk): exit code $code, state $(field state "$save/state.json"), $(grep -c 'Resource file for .Zorbel/' "$save/console.txt") refused, $(grep -c "Resource 'Zorbel/" "$save/zorbel.log") taken, $(grep -c ERROR "$save/console.txt") error lines in all; \`$(grep -m1 'Resource file for .Zorbel/' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+    echo "- $count pictures of $side x $side ($(du -sh "$save/Resources" | cut -f1) on disk): exit code $code, state $(field state "$save/state.json"), $(grep -c 'Resource file for .Zorbel/' "$save/console.txt") refused, $(grep -c "Resource 'Zorbel/" "$save/zorbel.log") taken, $(grep -c ERROR "$save/console.txt") error lines in all; \`$(first_line 'Resource file for .Zorbel/' "$save/console.txt")\`"
   done
 else
   echo "No python3 to write the pictures: skipped."
@@ -262,7 +264,7 @@ save="$work/nan-sound"
 mkdir -p "$save/Resources/Sounds"
 { printf 'RIFF'; printf '\x2c\x01\x00\x00'; printf 'WAVEfmt '; printf '\x10\x00\x00\x00\x03\x00\x01\x00\x44\xac\x00\x00\x10\xb1\x02\x00\x04\x00\x20\x00'; printf 'data'; printf '\x00\x01\x00\x00'; for i in $(seq 1 64); do printf '\x00\x00\xc0\x7f'; done; } >"$save/Resources/Sounds/Happy.wav"
 "${game[@]}" --headless --autoplay --frames 600 --save-dir "$save" >"$save/console.txt" 2>&1
-echo "- a float WAV of 64 NaN samples as Sounds/Happy, the Ready screen's music: exit code $?; \`$(grep -m1 'Sounds/Happy' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-240)\`"
+echo "- a float WAV of 64 NaN samples as Sounds/Happy, the Ready screen's music: exit code $?; \`$(first_line 'Sounds/Happy' "$save/console.txt")\`"
 echo "- Debug lines from threads of their own (platform callbacks): see tests/Engine.Tests/Diagnostics/DebugFromAnyThreadTests.cs"
 echo
 
@@ -277,14 +279,14 @@ readback "$save" >/dev/null
 perl -0pi -e 's/("Gold":\s*\{\s*"type":\s*"int",\s*"value":\s*)-?\d+/${1}2147483000/; s/("Units":\s*\{\s*"type":\s*"intArray",\s*"value":\s*)\[[^\]]*\]/${1}[10,10,10,10,10,10,10,10,20,20,20,20,20,20,20]/' "$save/save.json"
 tr -d '\n' <"$save/save.json" | grep -q '2147483000' || echo "(the save's Gold could not be set)"
 "${game[@]}" --headless --autoplay --frames 30000 --until-stage "$(( $(field stageText "$save/readback.json") + 2 ))" --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
-echo "- a save with gold 2147483000 and a full board of top-level units, two stages won: exit code $?, gold $(field gold "$save/state.json"); read back: $(readback "$save"); \`$(grep -m1 'The gold reached' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //')\`"
+echo "- a save with gold 2147483000 and a full board of top-level units, two stages won: exit code $?, gold $(field gold "$save/state.json"); read back: $(readback "$save"); \`$(first_line 'The gold reached' "$save/console.txt")\`"
 save="$work/unit-huge"
 mkdir -p "$save/Resources/Json"
 units='{ "units": ['
 for code in $(seq 1 20); do units+="{ \"code\": $code, \"attack\": 1, \"maxHp\": $([ "$code" = 1 ] && echo 2147483647 || echo 100), \"range\": 3 }$([ "$code" = 20 ] || echo ,)"; done
 printf '%s] }' "$units" >"$save/Resources/Json/UnitData.json"
 "${game[@]}" --headless --frames 600 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
-echo "- a unit table with attack 1 and maxHp 2147483647: exit code $?, state $(field state "$save/state.json"), fault $(field fault "$save/state.json"); \`$(grep -m1 'Content fault' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //' | cut -c1-200)\`"
+echo "- a unit table with attack 1 and maxHp 2147483647: exit code $?, state $(field state "$save/state.json"), fault $(field fault "$save/state.json"); \`$(first_line 'Content fault' "$save/console.txt")\`"
 save="$work/battle-long"
 mkdir -p "$save/Resources/Json"
 units='{ "units": ['
@@ -294,4 +296,4 @@ start=$(date +%s.%N)
 "${game[@]}" --headless --autoplay --frames 40000 --save-dir "$save" --state "$save/state.json" >"$save/console.txt" 2>&1
 code=$?
 seconds=$(echo "$(date +%s.%N) - $start" | bc)
-echo "- a unit table of attack 1 and 1000000 hit points for every unit (within the bounds), 40000 frames of autoplay: exit code $code after $(printf '%.0f' "$seconds") s, $(grep -c 'it counts as lost' "$save/console.txt") battles ended at the time limit, state $(field state "$save/state.json"), stage $(field stageText "$save/state.json"); \`$(grep -m1 'it counts as lost' "$save/console.txt" | sed -E 's/^\[ *[0-9]+\] //')\`"
+echo "- a unit table of attack 1 and 1000000 hit points for every unit (within the bounds), 40000 frames of autoplay: exit code $code after $(printf '%.0f' "$seconds") s, $(grep -c 'it counts as lost' "$save/console.txt") battles ended at the time limit, state $(field state "$save/state.json"), stage $(field stageText "$save/state.json"); \`$(first_line 'it counts as lost' "$save/console.txt")\`"

@@ -16,9 +16,9 @@ internal static class PauseCardBuilder
     public static GameObject Build(Transform parent)
     {
         var pause = UiKit.DimmedLayer(new GameObject("PauseCard", parent), SortingOrder, UiKit.Dimmer.WithAlpha(0.35f));
-        var card = UiKit.Card(pause.Transform, new Vector2(620f, 330f));
+        var card = UiKit.Card(pause.Transform, new Vector2(760f, 330f));
         UiKit.Label("Title", card.Transform, new Vector2(0f, 50f), new Vector2(520f, 120f), "Paused", 96f, outline: 6f);
-        UiKit.Label("Hint", card.Transform, new Vector2(0f, -80f), new Vector2(520f, 70f), "Click or press a key to go on", 42f, UiKit.Ink);
+        UiKit.Label("Hint", card.Transform, new Vector2(0f, -80f), new Vector2(600f, 70f), "Click or press a key to go on", 40f, UiKit.Ink);
         pause.SetActive(false);
         return pause;
     }

@@ -21,7 +21,7 @@ internal static class BannerStripBuilder
         background.Color = Color.FromHex("FFF4D6");
         bar.AddComponent<Button>().OnClick.Add(strip.OnPressed);
         UiKit.Picture("Badge", bar.Transform, new Vector2(-UiKit.Width / 2f + 80f, 0f), new Vector2(110f, 66f), ArtCatalog.BadgeAd);
-        UiKit.Label("Text", bar.Transform, new Vector2(40f, 0f), new Vector2(820f, 80f), "Zorbel Rush: run, merge, battle and sing!", 46f, UiKit.Ink);
+        UiKit.Label("Text", bar.Transform, new Vector2(40f, 0f), new Vector2(820f, 80f), "Zorbel Rush: run, merge, battle and sing!", 38f, UiKit.Ink);
         return strip;
     }
 }
