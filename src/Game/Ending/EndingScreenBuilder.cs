@@ -31,7 +31,7 @@ internal static class EndingScreenBuilder
     static readonly Vector2 PanelCentre = new(540f, 930f);
     static readonly Vector2 RoulettePosition = new(0f, -40f);
     /// <summary>The note sits under the panel, clear of the banner strip.</summary>
-    static readonly Vector2 NotePosition = new(540f, 290f);
+    static readonly Vector2 NotePosition = new(540f, 270f);
     const float NoteWidth = 900f;
     static readonly float[] SegmentWidths = [60f, 120f, 120f, 120f, 60f];
 

@@ -10,7 +10,8 @@ namespace Zorbel.Game.Kit;
 /// in, stays a few seconds of real time (longer for more words) and fades away. A new note takes
 /// the place of the one shown, and the note catches no clicks. <see cref="Refuse"/> adds a shake
 /// of what was pressed and the refusal sound, so that a press that cannot act is still answered.
-/// Every note goes to the log. Its children are the strip (0) and the label (1).
+/// Every note goes to the log. Its children are the strip (0) and the label (1); its place is
+/// that of a one-line note, and a longer one grows upwards from there.
 /// </summary>
 public sealed class BriefNote : Behaviour, IUpdatable
 {
@@ -56,6 +57,10 @@ public sealed class BriefNote : Behaviour, IUpdatable
         var size = new Vector2(Math.Min(lines.Max(static l => l.Length) * _letterWidth, _widest - 2f * _padding), lines.Length * _lineHeight);
         _text.RectTransform.Size = size;
         _strip.Size = size + new Vector2(2f * _padding, _padding);
+        // A note of more lines grows upwards from where a one-line note stands, so it never sinks under the banner strip.
+        var raised = new Vector3(0f, (lines.Length - 1) * _lineHeight / 2f, 0f);
+        _text.Transform.LocalPosition = raised;
+        _strip.Transform.LocalPosition = raised;
         _age = 0f;
         _stay = Math.Min(ShortestSeconds + text.Length * SecondsPerLetter, LongestSeconds);
         Show(0f);
