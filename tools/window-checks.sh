@@ -19,6 +19,8 @@ fail() { echo "window-checks: FAIL: $*" >&2; failed=1; }
 # Starts the game and waits until its first screen is up; sets pid and window.
 start() {
   starts=$((starts + 1))
+  # The game sets the last run's log aside as it starts; until then that log would answer for it.
+  rm -f "$save/zorbel.log"
   "$@" --consent given --ads nofill --save-dir "$save" --state "$work/state.json" >"$work/out-$starts.log" 2>&1 &
   pid=$!
   for _ in $(seq 1200); do
