@@ -1,6 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Game.Flow;
 using Zorbel.Game.MusicBox;
+using Zorbel.Game.MainScreen;
 
 namespace Zorbel.Bench;
 
@@ -15,7 +16,7 @@ public static class MusicBoxScene
         RunScene.LoadGame(context);
         context.Tick(FrameTime);
         for (int unit = 1; unit <= 10; unit++) Managers.Collection.Collect(unit);
-        var ui = Managers.Game.MainUI!;
+        var ui = (MainUIController)Managers.Game.MainUI!;
         ui.OnMusicBox();
         var box = ui._musicBox;
         var shelf = box._normalStage.Transform.Find("Codes")!;

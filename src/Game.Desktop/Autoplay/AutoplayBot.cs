@@ -6,6 +6,8 @@ using Zorbel.Game.Ending;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Services;
 using static Zorbel.Game.Tables.Protocol;
+using Zorbel.Game.MainScreen;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Desktop.Autoplay;
 
@@ -120,7 +122,7 @@ public sealed class AutoplayBot : IInputFeed
     }
 
     /// <summary>Something other than the main screen's own pop-ups, prompt and music box holds the input: a loading screen, an advertisement, a notice.</summary>
-    static bool Covered(GameManager? game, InputState input) => input.IsCaptured && game?.MainUI is not { HasTheKeys: true };
+    static bool Covered(GameManager? game, InputState input) => input.IsCaptured && game?.MainUI is not MainUIController { HasTheKeys: true };
 
     Gesture? Decide(GameManager? game, InputState input)
     {

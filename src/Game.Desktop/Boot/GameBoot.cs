@@ -6,6 +6,7 @@ using Zorbel.Game.Flow;
 using Zorbel.Game.Scenes;
 using Zorbel.Game.Tables;
 using Zorbel.StandIns;
+using Zorbel.Game.MainScreen;
 
 namespace Zorbel.Desktop.Boot;
 
@@ -31,7 +32,7 @@ public sealed class GameBoot : IGameBoot
     public string StateJson(EngineContext context) => StateReport.ToJson(context);
 
     public int StageShown(EngineContext context) =>
-        Managers.GameIfStarted is { State: Protocol.GameState.Ready, MainUI: { IsMusicBoxShown: false, IsPopUpOpen: false } } game ? game.StageText : 0;
+        Managers.GameIfStarted is { State: Protocol.GameState.Ready, MainUI: MainUIController { IsMusicBoxShown: false, IsPopUpOpen: false } } game ? game.StageText : 0;
 
     public string? StartupFault(EngineContext context) => Managers.FaultIfStarted ?? context.Scenes.BuildFault;
 

@@ -3,6 +3,7 @@ using Zorbel.Game.Saves;
 using Zorbel.Engine;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Tables;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Desktop.Boot;
 

@@ -19,7 +19,7 @@ namespace Zorbel.Game.Battle;
 /// at the next Ready. Main thread only: the battle button, the units' per-frame steps and their
 /// tween callbacks.
 /// </summary>
-public sealed class BattleOrchestrator
+public sealed class BattleOrchestrator : IStageBattle
 {
     const string EnemySlots = "Enemies/{0}";
     const string ClickSound = "Click";

@@ -19,14 +19,8 @@ namespace Zorbel.Game.Battle;
 /// pointer over the colliders of the layer "Floor". The board is saved after every move, merge
 /// and purchase. Main thread only: the game flow's per-frame step and the merge panel's buttons.
 /// </summary>
-public sealed class MergeBoard
+public sealed class MergeBoard : IStageBoard
 {
-    /// <summary>The physics layer of the slots' colliders.</summary>
-    public const string UnitLayer = "Unit";
-
-    /// <summary>The physics layer of the floor that the dragged unit follows.</summary>
-    public const string FloorLayer = "Floor";
-
     /// <summary>World height of a unit standing on its slot.</summary>
     public const float BoardHeight = 0.053f;
 
@@ -161,8 +155,8 @@ public sealed class MergeBoard
         }
         if (_unitMask < 0)
         {
-            _unitMask = LayerMask.GetMask(UnitLayer);
-            _floorMask = LayerMask.GetMask(FloorLayer);
+            _unitMask = LayerMask.GetMask(PhysicsLayers.UnitName);
+            _floorMask = LayerMask.GetMask(PhysicsLayers.FloorName);
         }
 
         var ray = camera.ScreenPointToRay(Input.MousePosition);
@@ -243,7 +237,7 @@ public sealed class MergeBoard
     int SlotIndexOf(GameObject collider)
     {
         if (int.TryParse(collider.Name, NumberStyles.None, CultureInfo.InvariantCulture, out int index) && index < Units.Length) return index;
-        Debug.LogError($"Content fault: the collider \"{collider.Name}\" on the layer \"{UnitLayer}\" is not named by a slot index.");
+        Debug.LogError($"Content fault: the collider \"{collider.Name}\" on the layer \"{PhysicsLayers.UnitName}\" is not named by a slot index.");
         return -1;
     }
 

@@ -5,7 +5,6 @@ using Zorbel.Assets.Art;
 using Zorbel.Assets.Audio;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
-using Zorbel.Game.MainScreen;
 using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Battle;
@@ -42,7 +41,7 @@ internal static class MergePanelBuilder
     public static Parts Build(Transform parent)
     {
         // Hidden before its behaviour goes on, so it wakes only when first shown.
-        var screen = MainScreenBuilder.Hidden(UiKit.Screen("MergeUI", parent));
+        var screen = UiKit.Hidden(UiKit.Screen("MergeUI", parent));
         var panel = screen.AddComponent<MergingUIController>();
         var t = screen.Transform;
         Deck(t);

@@ -5,7 +5,6 @@ using Zorbel.Assets.Art;
 using Zorbel.Assets.Audio;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
-using Zorbel.Game.MainScreen;
 
 namespace Zorbel.Game.Collection;
 
@@ -42,7 +41,7 @@ internal static class CollectionPopUpBuilder
     static readonly Color CardColor = Color.FromHex("FFF4DC");
     static readonly Color LargeCardColor = Color.FromHex("2E2352");
 
-    public static GameObject Build(Transform layer, MainUIController controller)
+    public static GameObject Build(Transform layer, IMainScreen controller)
     {
         var popUp = PopUpBuilder.Panel("Collection", layer, PanelSize, "Collection", () => controller.ClosePopUpUI(true));
         popUp.SetActive(false);

@@ -5,7 +5,6 @@ using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 using Zorbel.Assets;
 using Zorbel.Game.Flow;
-using Zorbel.Game.MainScreen;
 using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Collection;
@@ -83,7 +82,7 @@ public sealed class NewUnitUnlock : Behaviour
     /// hops to the target while it shrinks to half, and then goes back to its place in the pop-up
     /// before the music box counts the unit.
     /// </summary>
-    void FlyCopy(MainUIController mainUI)
+    void FlyCopy(IMainScreen mainUI)
     {
         if (_flight is { IsActive: true }) return;
         var unit = Transform.Find(UnitPath);

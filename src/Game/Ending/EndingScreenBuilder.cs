@@ -5,7 +5,6 @@ using Zorbel.Assets.Art;
 using Zorbel.Assets.Audio;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
-using Zorbel.Game.MainScreen;
 
 namespace Zorbel.Game.Ending;
 
@@ -38,7 +37,7 @@ internal static class EndingScreenBuilder
     public static EndingUIController Build(Transform parent)
     {
         // Hidden before its behaviours go on, so none of them wakes before the screen is complete.
-        var screen = MainScreenBuilder.Hidden(UiKit.Screen("EndingUI", parent));
+        var screen = UiKit.Hidden(UiKit.Screen("EndingUI", parent));
         screen.AddComponent<Image>().Color = UiKit.Dimmer;
         var ending = screen.AddComponent<EndingUIController>();
 

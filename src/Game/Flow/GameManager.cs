@@ -1,9 +1,6 @@
 using System.Numerics;
 using Zorbel.Game.Saves;
 using Zorbel.Engine;
-using Zorbel.Game.Battle;
-using Zorbel.Game.MainScreen;
-using Zorbel.Game.Run;
 using Zorbel.Game.Tables;
 using static Zorbel.Game.Tables.Protocol;
 
@@ -27,22 +24,17 @@ public sealed partial class GameManager
     Transform? _road;
     Transform? _chibiParent;
     Transform? _battleField;
-    ChibiController? _chibiController;
+    IRunnerCrowd? _chibiController;
     UnitInfo[] _units = NewBoard();
     readonly UnitInfo[] _enemies = NewBoard();
-    MainUIController? _mainUI;
+    IMainScreen? _mainUI;
     int _gold;
     readonly int _ranger = UnitCodes.Ranger;
     readonly TopCap _goldCap = new("The gold");
     readonly TopCap _stageTextCap = new("The stage number");
 
-    public GameManager()
-    {
-        _board = new MergeBoard(this);
-        _battle = new BattleOrchestrator(this);
-    }
-
-    public ChibiController? ChibiController => _chibiController;
+    /// <summary>The crowd; the run's own code reads it as <c>ChibiController</c>.</summary>
+    public IRunnerCrowd? Crowd => _chibiController;
 
     /// <summary>Scroll speed of the road while running, world units per second.</summary>
     public float Speed
@@ -68,7 +60,7 @@ public sealed partial class GameManager
     /// <summary>Stage number shown to the player; it never wraps.</summary>
     public int StageText => _stageText;
 
-    public MainUIController? MainUI => _mainUI;
+    public IMainScreen? MainUI => _mainUI;
     public int Gold => _gold;
 
     /// <summary>First code of the ranged chain.</summary>
@@ -91,8 +83,8 @@ public sealed partial class GameManager
     /// <summary>The crowd's runner container; set once the scene is found.</summary>
     internal Transform RunnerContainer => _chibiParent!;
 
-    /// <summary>The board, for the battle's start and the tests.</summary>
-    internal MergeBoard Board => _board;
+    /// <summary>The board, null only when the context named no parts; the battle's code reads it as <c>Board</c>.</summary>
+    public IStageBoard? StageBoard => _board;
 
     /// <summary>Runners in the crowd's container right now.</summary>
     public int RunnerCount => _chibiParent?.ChildCount ?? 0;
@@ -176,7 +168,7 @@ public sealed partial class GameManager
                 UpdateMerging();
                 break;
             case GameState.Battle:
-                _battle.Step(Time.DeltaTime);
+                _battle!.Step(Time.DeltaTime);
                 break;
         }
     }
@@ -223,7 +215,7 @@ public sealed partial class GameManager
         var chibi = GameObject.Find("ChibiController");
         if (chibi is null) return MissingPiece("the object \"ChibiController\"");
         if (chibi.Transform.ChildCount < 2) return MissingPiece("the two children of \"ChibiController\"");
-        _chibiController = chibi.GetComponent<ChibiController>();
+        _chibiController = chibi.GetComponent<IRunnerCrowd>();
         if (_chibiController is null) return MissingPiece("the crowd controller on \"ChibiController\"");
         _chibiParent = chibi.Transform.GetChild(1);
 
@@ -231,9 +223,10 @@ public sealed partial class GameManager
         if (_road is null) return MissingPiece("the object \"Road\"");
         _battleField = _road.Find("BattleStage");
         if (_battleField is null) return MissingPiece("the child \"BattleStage\" of \"Road\"");
-        _field = new StageField(_road, _battleField);
+        if (_parts is null) return MissingPiece("the makers of the road, the board and the battle (StageParts)");
+        _field = _parts.Road(_road, _battleField);
 
-        _mainUI = GameObject.Find("UI")?.GetComponent<MainUIController>();
+        _mainUI = GameObject.Find("UI")?.GetComponent<IMainScreen>();
         if (_mainUI is null) return MissingPiece("the main screen on the object \"UI\"");
 
         if (Camera.Main is null) return MissingPiece("a main camera");

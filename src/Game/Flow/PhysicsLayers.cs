@@ -1,5 +1,4 @@
 using Zorbel.Engine;
-using Zorbel.Game.Battle;
 
 namespace Zorbel.Game.Flow;
 
@@ -11,8 +10,10 @@ public static class PhysicsLayers
 {
     public const int Unit = 6;
     public const int Floor = 7;
-    public const string UnitName = MergeBoard.UnitLayer;
-    public const string FloorName = MergeBoard.FloorLayer;
+    /// <summary>The slots' colliders.</summary>
+    public const string UnitName = "Unit";
+    /// <summary>The floor that the dragged unit follows.</summary>
+    public const string FloorName = "Floor";
 
     public static void Register(PhysicsWorld physics)
     {

@@ -37,6 +37,13 @@ internal static class UiKit
         return go;
     }
 
+    /// <summary>The object switched off, for screens and cues that wait to be shown.</summary>
+    public static GameObject Hidden(GameObject go)
+    {
+        go.SetActive(false);
+        return go;
+    }
+
     public static GameObject Node(string name, Transform parent, Vector2 position, Vector2 size)
     {
         var go = new GameObject(name, parent);

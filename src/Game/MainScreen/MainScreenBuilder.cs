@@ -53,10 +53,4 @@ public static class MainScreenBuilder
         controller._winEffect = WinEffectBuilder.Build();
         return ui;
     }
-
-    internal static GameObject Hidden(GameObject go)
-    {
-        go.SetActive(false);
-        return go;
-    }
 }

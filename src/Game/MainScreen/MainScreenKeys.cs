@@ -3,6 +3,8 @@ using Zorbel.Game.Collection;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
 using static Zorbel.Game.Tables.Protocol;
+using Zorbel.Game.Run;
+using Zorbel.Game.Battle;
 
 namespace Zorbel.Game.MainScreen;
 

@@ -20,7 +20,7 @@ namespace Zorbel.Game.MainScreen;
 /// since the music box was last opened. The scene content sets the references before the first
 /// frame. Main thread only.
 /// </summary>
-public sealed class MainUIController : Behaviour
+public sealed class MainUIController : Behaviour, IMainScreen
 {
     const float PopUpSeconds = 0.25f;
     const float EndingDelaySeconds = 1.5f;
@@ -59,6 +59,8 @@ public sealed class MainUIController : Behaviour
 
     /// <summary>Whether this pop-up of the layer is open and not on its way out.</summary>
     public bool IsShowing(GameObject popUp) => _popUps.IsOpen(popUp.Transform);
+
+    public bool IsNewUnitShowing => IsShowing(_popUpNewCollectionUI.GameObject);
 
     public bool IsReviewShown => _review.ActiveSelf;
 

@@ -29,7 +29,7 @@ internal static class ReadyScreenBuilder
         Caption(musicBox.Transform, "Music Box");
         var news = musicBox.GameObject.AddComponent<MusicBoxNewsBadge>();
         news._mainUI = controller;
-        news._badge = MainScreenBuilder.Hidden(UiKit.Picture("New", musicBox.Transform, new Vector2(70f, 70f), new Vector2(80f, 80f), ArtCatalog.BadgeNew).GameObject);
+        news._badge = UiKit.Hidden(UiKit.Picture("New", musicBox.Transform, new Vector2(70f, 70f), new Vector2(80f, 80f), ArtCatalog.BadgeNew).GameObject);
 
         var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f + UiKit.BannerHeight), new Vector2(560f, 300f));
         UiKit.Picture("Hand", hint.Transform, new Vector2(0f, 70f), new Vector2(150f, 150f), ArtCatalog.Hand);

@@ -2,6 +2,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Flow;
 using static Zorbel.Game.Tables.Protocol;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Game.MainScreen;
 

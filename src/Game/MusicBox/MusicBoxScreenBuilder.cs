@@ -5,7 +5,6 @@ using Zorbel.Assets.Art;
 using Zorbel.Assets.Audio;
 using Zorbel.Game.Flow;
 using Zorbel.Game.Kit;
-using Zorbel.Game.MainScreen;
 
 namespace Zorbel.Game.MusicBox;
 
@@ -21,14 +20,14 @@ internal static class MusicBoxScreenBuilder
     const string ToHorror = "Horror";
     const string ToNormal = "Happy";
 
-    public static SoundUIController Build(Transform parent, MainUIController controller)
+    public static SoundUIController Build(Transform parent, IMainScreen controller)
     {
         var screen = UiKit.Blocker("MusicBox", parent, Backdrop).GameObject;
         var box = screen.AddComponent<SoundUIController>();
         screen.AddComponent<InputCaptureWhileShown>();
         var t = screen.Transform;
         box._normalStage = MusicStageBuilder.Build("Normal", t, false);
-        box._horrorStage = MainScreenBuilder.Hidden(MusicStageBuilder.Build("Horror", t, true));
+        box._horrorStage = UiKit.Hidden(MusicStageBuilder.Build("Horror", t, true));
 
         var title = UiKit.Picture("Title", t, new Vector2(540f, 1820f), new Vector2(520f, 156f), ArtCatalog.Ribbon);
         UiKit.Label("Text", title.Transform, new Vector2(0f, 8f), new Vector2(400f, 96f), "Music Box", 64f, outline: 5f);

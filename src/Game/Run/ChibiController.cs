@@ -17,7 +17,7 @@ namespace Zorbel.Game.Run;
 /// runners against enemy groups, hands over at the battle field and declares the run lost when
 /// no runner is left. Main thread only: per-frame calls, trigger events and tween callbacks.
 /// </summary>
-public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandler
+public sealed class ChibiController : Behaviour, IUpdatable, ITriggerEnterHandler, IRunnerCrowd
 {
     const float GateCoolTime = 0.5f;
     // World units within which the crowd's centre counts as dead centre between two gates.

@@ -1,6 +1,7 @@
 using Zorbel.Game.Tables;
 using System.Numerics;
 using Zorbel.Engine;
+using Zorbel.Game.Flow;
 using static Zorbel.Game.Tables.Protocol;
 
 namespace Zorbel.Game.Run;
@@ -9,7 +10,7 @@ namespace Zorbel.Game.Run;
 /// Builds a stage's road on the scene object "Road": child 0 is the end piece and child 1 the
 /// battle field, both kept; every further child is an object of the stage. Main thread only.
 /// </summary>
-public sealed class StageField
+public sealed class StageField : IStageRoad
 {
     /// <summary>Length of one road section in world units.</summary>
     public const float SectionLength = RoadMeasures.SectionLength;

@@ -11,7 +11,7 @@ using Zorbel.Game.Kit;
 
 namespace Zorbel.Game.Scenes;
 
-/// <summary>Everything the game loads by name: tables, templates, scenes and the generated pictures and sounds. Register once per context, before the first frame.</summary>
+/// <summary>Everything the game loads by name: tables, templates, scenes, the generated pictures and sounds, and the features behind the game flow. Register once per context, before the first frame.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game starts in.</summary>
@@ -26,6 +26,7 @@ public static class GameContent
         RunnerContent.Register(context.Resources);
         BattleContent.Register(context.Resources);
         PhysicsLayers.Register(context.Physics);
+        StageParts.Use(StageWiring.Parts);
         context.Resources.RegisterTemplate(CoinTemplate.Path, CoinTemplate.Build);
         LoadingUITemplate.Register(context.Resources);
         context.Scenes.Register(BootScene.Name, BootScene.Build);

@@ -45,8 +45,7 @@ public sealed class TutorialCues : Behaviour, IUpdatable
         _merged = _merged || HasMergedUnit(game);
         if (_merged || !game.HasEmptyPos()) MarkBought();
 
-        var mainUI = game.MainUI;
-        bool popUpOpen = mainUI is not null && mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject);
+        bool popUpOpen = game.MainUI is { IsNewUnitShowing: true };
         if (popUpOpen || _merged) _newUnitShown.SetActive(true);
         if (_newUnitShown.ActiveSelf && !popUpOpen) _newUnitClosed.SetActive(true);
     }

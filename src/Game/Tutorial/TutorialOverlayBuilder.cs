@@ -4,7 +4,6 @@ using Zorbel.Engine.UI;
 using Zorbel.Assets.Art;
 using Zorbel.Game.Battle;
 using Zorbel.Game.Kit;
-using Zorbel.Game.MainScreen;
 using Zorbel.Game.Tables;
 
 namespace Zorbel.Game.Tutorial;
@@ -29,7 +28,7 @@ internal static class TutorialOverlayBuilder
     public static Parts Build(Transform parent, MergingUIController panel)
     {
         // Hidden before its behaviours go on, so they wake only when it is first shown.
-        var screen = MainScreenBuilder.Hidden(UiKit.Screen("TutorialUI", parent));
+        var screen = UiKit.Hidden(UiKit.Screen("TutorialUI", parent));
         var tutorial = screen.AddComponent<TutorialUIController>();
         var cues = screen.AddComponent<TutorialCues>();
         cues._mergeUI = panel;
@@ -37,9 +36,9 @@ internal static class TutorialOverlayBuilder
 
         var cueRoot = UiKit.Node("Cues", t, Vector2.Zero, Vector2.Zero);
         var buying = UiKit.Node("Buying", cueRoot.Transform, Vector2.Zero, Vector2.Zero);
-        cues._bought = MainScreenBuilder.Hidden(UiKit.Node("Bought", buying.Transform, Vector2.Zero, Vector2.Zero));
-        cues._newUnitShown = MainScreenBuilder.Hidden(UiKit.Node("NewUnitShown", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
-        cues._newUnitClosed = MainScreenBuilder.Hidden(UiKit.Node("NewUnitClosed", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
+        cues._bought = UiKit.Hidden(UiKit.Node("Bought", buying.Transform, Vector2.Zero, Vector2.Zero));
+        cues._newUnitShown = UiKit.Hidden(UiKit.Node("NewUnitShown", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
+        cues._newUnitClosed = UiKit.Hidden(UiKit.Node("NewUnitClosed", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
         tutorial._merge = cues._bought;
         tutorial._collection = cues._newUnitShown;
         tutorial._image = cues._newUnitClosed;
@@ -54,11 +53,11 @@ internal static class TutorialOverlayBuilder
         tutorial._finger1 = Finger("Finger1", t, buyAt + new Vector2(-50f, -55f), "Buy a unit", new Vector2(540f, 440f));
         tutorial._finger1.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
 
-        tutorial._finger2 = MainScreenBuilder.Hidden(Finger("Finger2", t, new Vector2(450f, 880f), "Drag a unit onto an equal one", new Vector2(540f, 1530f)));
+        tutorial._finger2 = UiKit.Hidden(Finger("Finger2", t, new Vector2(450f, 880f), "Drag a unit onto an equal one", new Vector2(540f, 1530f)));
         tutorial._finger2.Transform.GetChild(0).GameObject.AddComponent<FingerAnim>();
 
         // The new-unit pop-up's button sits 390 units under the screen's middle.
-        tutorial._finger3 = MainScreenBuilder.Hidden(Finger("Finger3", t, new Vector2(600f, 490f), "Tap to collect it", new Vector2(540f, 330f)));
+        tutorial._finger3 = UiKit.Hidden(Finger("Finger3", t, new Vector2(600f, 490f), "Tap to collect it", new Vector2(540f, 330f)));
         var overPopUps = tutorial._finger3.AddComponent<Engine.UI.Canvas>();
         overPopUps.OverrideSorting = true;
         overPopUps.SortingOrder = OverPopUpsOrder;
@@ -67,7 +66,7 @@ internal static class TutorialOverlayBuilder
         var battle = MergePanelBuilder.BattleButton(t, panel.StartBattle);
         var nudge = Finger("Finger", battle.Transform, new Vector2(30f, -40f), "Start the battle!", new Vector2(0f, 185f));
         nudge.Transform.GetChild(0).GameObject.AddComponent<SwipFingerAnim>();
-        tutorial._battle = MainScreenBuilder.Hidden(battle.GameObject);
+        tutorial._battle = UiKit.Hidden(battle.GameObject);
 
         tutorial._finger1.SetActive(true);
         return new Parts(screen, buy, battle);

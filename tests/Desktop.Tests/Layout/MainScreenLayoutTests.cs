@@ -159,7 +159,7 @@ public sealed class MainScreenLayoutTests : IDisposable
         }
         _context.Scenes.LoadScene(GameScene.Name);
         _context.Tick(1f / 60f);
-        var ui = Managers.Game.MainUI!;
+        var ui = (MainUIController)Managers.Game.MainUI!;
         switch (screen)
         {
             case "Settings": ui.ShowSettings(); break;

@@ -7,6 +7,7 @@ using Zorbel.Game.MainScreen;
 using Zorbel.Game.Tables;
 using static Zorbel.Game.Tables.Protocol;
 using Zorbel.Game.Tests.Support;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Game.Tests.Battle;
 

@@ -4,6 +4,7 @@ using Zorbel.Engine;
 using Zorbel.Engine.UI;
 using Zorbel.Game.Battle;
 using static Zorbel.Game.Tables.Protocol;
+using Zorbel.Game.MainScreen;
 
 namespace Zorbel.Game.Tests.Battle;
 
@@ -200,7 +201,7 @@ public sealed class BoardTests : IDisposable
     {
         _field.Board((3, 2));
         _field.Arrive(0);
-        var gold = RectTransform.Of(BoardField.Game.MainUI!._goldUI).ScreenRect.Center;
+        var gold = RectTransform.Of(((MainUIController)BoardField.Game.MainUI!)._goldUI).ScreenRect.Center;
         _field.Press(BoardField.ScreenOf(3));
 
         _field.Move(gold);
@@ -262,7 +263,7 @@ public sealed class BoardTests : IDisposable
 
         Assert.Equal(2, BoardField.Codes[1]);
         Assert.Equal(1, _field.Played("2"));
-        Assert.True(BoardField.Game.MainUI!.IsPopUpOpen);
+        Assert.True(BoardField.Game.MainUI is MainUIController { IsPopUpOpen: true });
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Zorbel.Game.Flow;
 using static Zorbel.Game.Tables.Protocol;
 using Zorbel.Game.Tests.MainScreen;
 using Zorbel.Game.Tests.Support;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Game.Tests.Loading;
 

@@ -2,6 +2,7 @@ using Zorbel.Engine;
 using Zorbel.Game.Flow;
 using static Zorbel.Game.Tables.Protocol;
 using Zorbel.Game.Tests.Support;
+using Zorbel.Game.Run;
 
 namespace Zorbel.Game.Tests.MainScreen;
 

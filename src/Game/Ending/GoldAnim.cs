@@ -1,8 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Engine.Tweening;
-using Zorbel.Game.Ending;
 
-namespace Zorbel.Game.MainScreen;
+namespace Zorbel.Game.Ending;
 
 /// <summary>
 /// A coin placed by the scene content that, when it first shows, flies into the gold counter of
