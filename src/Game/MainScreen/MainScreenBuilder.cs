@@ -29,13 +29,14 @@ public static class MainScreenBuilder
         controller._mergeUI = merge.Panel.GameObject;
         var tutorial = TutorialOverlayBuilder.Build(main.Transform, merge.Panel);
         controller._tutorialUI = tutorial.Overlay;
-        var ending = EndingScreenBuilder.Build(main.Transform);
-        controller._endingUI = ending.GameObject;
         var bar = ResourceBarBuilder.Build(main.Transform);
         controller._goldUI = bar.Gold;
         controller._StageText = bar.StageText;
-        ending.PayInto(bar.GoldCounter);
-        keys._mainActions.AddRange([merge.Battle, tutorial.Battle, ending._roulette.NothanksButton.GetComponent<Button>()!]);
+        var ending = EndingScreenBuilder.Build(main.Transform, bar.GoldCounter);
+        controller._endingUI = ending.GameObject;
+        // Built first for the counter the ending pays into, the bar still draws over the ending's dimmer.
+        bar.Gold.Transform.Parent!.SetAsLastSibling();
+        keys._mainActions.AddRange([merge.Battle, tutorial.Battle, ending.Fitted.Roulette.NothanksButton.GetComponent<Button>()!]);
         keys._meleeButtons.AddRange([merge.Normal, tutorial.Buy]);
         keys._rangedButtons.Add(merge.Ranged);
 
