@@ -33,7 +33,7 @@ public sealed class MergePanelTests : IDisposable
         return Panel;
     }
 
-    static MergingUIController Panel => MainScreenSteps.Controller._mergeUI.GetComponent<MergingUIController>()!;
+    static MergingUIController Panel => MainScreenSteps.Controller.Fitted.MergeUI.GetComponent<MergingUIController>()!;
 
     static string Label(GameObject button, int child) => button.Transform.GetChild(child).GameObject.GetComponentInChildren<Text>(true)!.Value;
 
@@ -232,11 +232,11 @@ public sealed class MergePanelTests : IDisposable
         StartMerging(gold: 0, board: [1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
         int frame = _world.Context.Clock.FrameCount;
 
-        Click(MainScreenSteps.Child(MainScreenSteps.Controller._mergeUI, "Battle"), 10);
+        Click(MainScreenSteps.Child(MainScreenSteps.Controller.Fitted.MergeUI, "Battle"), 10);
 
         Assert.Equal(GameState.Battle, Managers.Game.State);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Battle", frame));
-        Assert.False(MainScreenSteps.Controller._mergeUI.ActiveSelf);
+        Assert.False(MainScreenSteps.Controller.Fitted.MergeUI.ActiveSelf);
     }
 
     [Theory]

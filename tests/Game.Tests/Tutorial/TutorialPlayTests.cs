@@ -29,13 +29,13 @@ public sealed class TutorialPlayTests : IDisposable
 
     static MainUIController UI => MainScreenSteps.Controller;
 
-    static TutorialUIController Tutorial => UI._tutorialUI.GetComponent<TutorialUIController>()!;
+    static TutorialUIController Tutorial => UI.Fitted.TutorialUI.GetComponent<TutorialUIController>()!;
 
     void Click(Engine.GameObject target) => MainScreenSteps.Click(_field.World, target);
 
     void CloseNewUnitPopUp()
     {
-        Click(MainScreenSteps.Child(UI._popUpNewCollectionUI.GameObject, "Cool"));
+        Click(MainScreenSteps.Child(UI.Fitted.PopUpNewCollectionUI.GameObject, "Cool"));
         _field.Step(20);
     }
 
@@ -62,7 +62,7 @@ public sealed class TutorialPlayTests : IDisposable
         Assert.True(fingerOnPopUp);
         Assert.Equal(2, BoardField.Units[0].code);
         Assert.Equal(GameState.Battle, Managers.Game.State);
-        Assert.False(UI._tutorialUI.ActiveSelf);
+        Assert.False(UI.Fitted.TutorialUI.ActiveSelf);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class TutorialPlayTests : IDisposable
         _field.Arrive(1);
 
         Assert.True(Managers.IsFirst);
-        Assert.True(UI._tutorialUI.ActiveSelf);
+        Assert.True(UI.Fitted.TutorialUI.ActiveSelf);
         Assert.True(Tutorial.Fitted.Battle.ActiveSelf);
     }
 }

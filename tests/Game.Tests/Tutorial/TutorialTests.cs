@@ -27,9 +27,9 @@ public sealed class TutorialTests : IDisposable
 
     static MainUIController UI => MainScreenSteps.Controller;
 
-    static TutorialUIController Tutorial => UI._tutorialUI.GetComponent<TutorialUIController>()!;
+    static TutorialUIController Tutorial => UI.Fitted.TutorialUI.GetComponent<TutorialUIController>()!;
 
-    static GameObject NewUnitPopUp => UI._popUpNewCollectionUI.GameObject;
+    static GameObject NewUnitPopUp => UI.Fitted.PopUpNewCollectionUI.GameObject;
 
     /// <summary>A first-time player reaches the battle field with <paramref name="runners"/> runners already standing on the board.</summary>
     void ArriveWith(int runners)
@@ -43,7 +43,7 @@ public sealed class TutorialTests : IDisposable
     /// <summary>The steps alone, with the game no longer moving the objects they watch.</summary>
     static TutorialUIController StepsAlone()
     {
-        UI._tutorialUI.GetComponent<TutorialCues>()!.Enabled = false;
+        UI.Fitted.TutorialUI.GetComponent<TutorialCues>()!.Enabled = false;
         return Tutorial;
     }
 
@@ -52,8 +52,8 @@ public sealed class TutorialTests : IDisposable
     {
         ArriveWith(1);
 
-        Assert.True(UI._tutorialUI.ActiveSelf);
-        Assert.False(UI._mergeUI.ActiveSelf);
+        Assert.True(UI.Fitted.TutorialUI.ActiveSelf);
+        Assert.False(UI.Fitted.MergeUI.ActiveSelf);
         Assert.True(Tutorial.Fitted.Finger1.ActiveInHierarchy);
         Assert.True(Tutorial.Fitted.NormalBtn.ActiveInHierarchy);
         Assert.False(Tutorial.Fitted.Battle.ActiveSelf);
