@@ -265,7 +265,7 @@ public sealed class CollectionBookTests : IDisposable
         float swing = card.LocalPosition.X - rest.X;
         _world.Step(30);
 
-        Assert.Equal(note, Book.GetComponent<CollectionUIController>()!._note.Shown);
+        Assert.Equal(note, Book.GetComponent<CollectionUIController>()!.Fitted.Note.Shown);
         Assert.InRange(Math.Abs(swing), 0.5f, 14f);
         Assert.Equal(rest, card.LocalPosition);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Denied", since));
@@ -279,7 +279,7 @@ public sealed class CollectionBookTests : IDisposable
 
         MainScreenSteps.Click(_world, Picture(0).GameObject);
 
-        Assert.Equal("", Book.GetComponent<CollectionUIController>()!._note.Shown);
+        Assert.Equal("", Book.GetComponent<CollectionUIController>()!.Fitted.Note.Shown);
         Assert.True(LargeView.ActiveSelf);
     }
 

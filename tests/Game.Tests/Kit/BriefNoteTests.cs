@@ -37,7 +37,7 @@ public sealed class BriefNoteTests : IDisposable
             case "merge":
                 Managers.Game.StartMerge(0);
                 _world.Step();
-                return UI.Fitted.MergeUI.GetComponent<MergingUIController>()!._note;
+                return UI.Fitted.MergeUI.GetComponent<MergingUIController>()!.Fitted.Note;
             case "ending":
                 Managers.Game.State = GameState.Win;
                 _world.Step(100);
@@ -45,7 +45,7 @@ public sealed class BriefNoteTests : IDisposable
             case "collection":
                 UI.ShowCollection();
                 _world.Step(20);
-                return UI.Fitted.PopUpCollectionUI.GetComponent<CollectionUIController>()!._note;
+                return UI.Fitted.PopUpCollectionUI.GetComponent<CollectionUIController>()!.Fitted.Note;
             default:
                 UI.OnMusicBox();
                 _world.Step();
