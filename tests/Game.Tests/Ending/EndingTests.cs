@@ -284,6 +284,18 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_bar_draws_over_the_ending_screen_so_the_coins_land_on_a_counter_in_sight()
+    {
+        Start();
+        EndingScreen.Show(_world, GameState.Win);
+        var main = MainScreenSteps.Controller.Transform.Find("MainUI")!;
+
+        var order = Enumerable.Range(0, main.ChildCount).Select(i => main.GetChild(i).GameObject.Name);
+
+        Assert.Equal(["ReadyUI", "MergeUI", "TutorialUI", "EndingUI", "ResourcesUI"], order);
+    }
+
+    [Fact]
     public void A_paid_coin_scatters_near_where_it_appears_and_dives_into_the_gold_counter()
     {
         Start();
