@@ -44,7 +44,7 @@ public sealed class ContentWiringTests : IDisposable
         var figure = new GameObject("Figure", root.Transform);
         figure.SetActive(false);
         var rush = figure.AddComponent<EnemyFigure>();
-        rush._body = figure.Transform;
+        rush.Fit(new EnemyFigure.Parts(figure.Transform, null!));
 
         var faults = ContentWiring.Check(root);
 
