@@ -24,7 +24,7 @@ internal static class EndingScreen
         foreach (var name in Sounds) world.AddClip(name, 0.2f);
     }
 
-    public static EndingUIController Controller => MainScreenSteps.Controller._endingUI.GetComponent<EndingUIController>()!;
+    public static EndingUIController Controller => MainScreenSteps.Controller.Fitted.EndingUI.GetComponent<EndingUIController>()!;
 
     public static Roulette_Bar Roulette => Controller._roulette;
 
@@ -40,7 +40,7 @@ internal static class EndingScreen
 
     public static GameObject Nothanks => Roulette.NothanksButton;
 
-    public static string GoldCounter => MainScreenSteps.Controller._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Value;
+    public static string GoldCounter => MainScreenSteps.Controller.Fitted.GoldUI.GetComponentInChildren<Engine.UI.Text>()!.Value;
 
-    public static Transform GoldCounterTransform => MainScreenSteps.Controller._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Transform;
+    public static Transform GoldCounterTransform => MainScreenSteps.Controller.Fitted.GoldUI.GetComponentInChildren<Engine.UI.Text>()!.Transform;
 }

@@ -26,7 +26,7 @@ internal sealed class MusicBoxScreen : IDisposable
 
     public GameWorld World { get; } = new();
 
-    public SoundUIController Stage => MainScreenSteps.Controller._musicBox;
+    public SoundUIController Stage => MainScreenSteps.Controller.Fitted.MusicBox;
 
     public void Dispose() => World.Dispose();
 
