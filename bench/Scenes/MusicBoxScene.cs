@@ -19,7 +19,7 @@ public static class MusicBoxScene
         var ui = (MainUIController)Managers.Game.MainUI!;
         ui.OnMusicBox();
         var box = ui.Fitted.MusicBox;
-        var shelf = box._normalStage.Transform.Find("Codes")!;
+        var shelf = box.Fitted.NormalStage.Transform.Find("Codes")!;
         for (int i = 0; i < Codes.Length; i++)
             shelf.GetChild(Codes[i] - 1).GameObject.GetComponent<CodeButton>()!.DropOn(box.Units[i]!);
         return box;

@@ -27,11 +27,12 @@ public static class MainScreenBuilder
         var ready = ReadyScreenBuilder.Build(main.Transform, controller);
         var merge = MergePanelBuilder.Build(main.Transform);
         var tutorial = TutorialOverlayBuilder.Build(main.Transform, merge.Panel);
-        var ending = EndingScreenBuilder.Build(main.Transform);
         var bar = ResourceBarBuilder.Build(main.Transform);
-        ending.PayInto(bar.GoldCounter);
+        var ending = EndingScreenBuilder.Build(main.Transform, bar.GoldCounter);
+        // Built first for the counter the ending pays into, the bar still draws over the ending's dimmer.
+        bar.Gold.Transform.Parent!.SetAsLastSibling();
         keys.Fit(new StageLoopKeys.Parts(
-            [merge.Battle, tutorial.Battle, ending._roulette.NothanksButton.GetComponent<Button>()!],
+            [merge.Battle, tutorial.Battle, ending.Fitted.Roulette.NothanksButton.GetComponent<Button>()!],
             [merge.Normal, tutorial.Buy],
             [merge.Ranged]));
 

@@ -26,7 +26,7 @@ internal static class EndingScreen
 
     public static EndingUIController Controller => MainScreenSteps.Controller.Fitted.EndingUI.GetComponent<EndingUIController>()!;
 
-    public static Roulette_Bar Roulette => Controller._roulette;
+    public static Roulette_Bar Roulette => Controller.Fitted.Roulette;
 
     /// <summary>Ends the battle with <paramref name="state"/> (Win or Lose) and waits until the ending screen is up.</summary>
     public static EndingUIController Show(GameWorld world, GameState state)

@@ -41,7 +41,7 @@ public sealed class BriefNoteTests : IDisposable
             case "ending":
                 Managers.Game.State = GameState.Win;
                 _world.Step(100);
-                return UI.Fitted.EndingUI.GetComponent<EndingUIController>()!._note;
+                return UI.Fitted.EndingUI.GetComponent<EndingUIController>()!.Fitted.Note;
             case "collection":
                 UI.ShowCollection();
                 _world.Step(20);
@@ -49,7 +49,7 @@ public sealed class BriefNoteTests : IDisposable
             default:
                 UI.OnMusicBox();
                 _world.Step();
-                return UI.Fitted.MusicBox._note;
+                return UI.Fitted.MusicBox.Fitted.Note;
         }
     }
 
