@@ -67,8 +67,8 @@ public sealed class BriefNoteTests : IDisposable
 
         note.Say(text);
         _world.Step(30);
-        var strip = note._strip.ScreenRect;
-        var words = note._text.RectTransform.ScreenRect;
+        var strip = note.Fitted.Strip.ScreenRect;
+        var words = note.Fitted.Text.RectTransform.ScreenRect;
         var window = new Rect(0f, Screen.Height * BannerPixels, Screen.Width, Screen.Height * (1f - BannerPixels));
         string shown = note.Shown;
         _world.Step(6 * 60);
