@@ -18,8 +18,8 @@ public static class MusicBoxScene
         for (int unit = 1; unit <= 10; unit++) Managers.Collection.Collect(unit);
         var ui = (MainUIController)Managers.Game.MainUI!;
         ui.OnMusicBox();
-        var box = ui._musicBox;
-        var shelf = box._normalStage.Transform.Find("Codes")!;
+        var box = ui.Fitted.MusicBox;
+        var shelf = box.Fitted.NormalStage.Transform.Find("Codes")!;
         for (int i = 0; i < Codes.Length; i++)
             shelf.GetChild(Codes[i] - 1).GameObject.GetComponent<CodeButton>()!.DropOn(box.Units[i]!);
         return box;

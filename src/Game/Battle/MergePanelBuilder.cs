@@ -50,9 +50,8 @@ internal static class MergePanelBuilder
         var ranged = PurchaseButton("Ranged", t, RangedPosition, ArtCatalog.ButtonOrange, ArtCatalog.Unit(UnitCodes.Ranger), "Ranger", "R", PadButton.Y, panel.PurchaseRangedUnit);
         var battle = BattleButton(t, panel.StartBattle);
 
-        panel._normalBtn = normal.GameObject;
-        panel._rangedBtn = ranged.GameObject;
-        panel._note = UiKit.Note(t, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
+        panel.Fit(new MergingUIController.Parts(normal.GameObject, ranged.GameObject,
+            UiKit.Note(t, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied))));
         return new Parts(panel, normal, ranged, battle);
     }
 

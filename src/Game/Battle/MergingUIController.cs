@@ -26,10 +26,13 @@ public sealed class MergingUIController : Behaviour
     const string BoardFullNote = "The board is full";
     const string ShortOfGoldNote = "Not enough gold";
 
+    /// <summary>The panel's pieces, handed over once by its builder.</summary>
+    public readonly record struct Parts(GameObject NormalBtn, GameObject RangedBtn, BriefNote Note);
+
     int _normalCost;
     int _rangedCost;
-    internal GameObject _normalBtn = null!;
-    internal GameObject _rangedBtn = null!;
+    GameObject _normalBtn = null!;
+    GameObject _rangedBtn = null!;
     int _normalFreeCount;
     int _rangedFreeCount;
     Text _normalCostText = null!;
@@ -37,10 +40,16 @@ public sealed class MergingUIController : Behaviour
     GameObject _normalFreeCounter = null!;
     GameObject _rangedFreeCounter = null!;
 
-    /// <summary>Tells the player why a purchase did not happen; set by the scene content.</summary>
-    internal BriefNote _note = null!;
+    /// <summary>Tells the player why a purchase did not happen.</summary>
+    BriefNote _note = null!;
 
     bool _loaded;
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_normalBtn, _rangedBtn, _note) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_normalBtn, _rangedBtn, _note);
 
     /// <summary>Gold price of the next melee unit.</summary>
     public int NormalCost => _normalCost;

@@ -46,8 +46,6 @@ internal static class CollectionPopUpBuilder
         var popUp = PopUpBuilder.Panel("Collection", layer, PanelSize, "Collection", () => controller.ClosePopUpUI(true));
         popUp.SetActive(false);
         var book = popUp.AddComponent<CollectionUIController>();
-        book._selectedColor = SelectedTab;
-        book._unselectedColor = UnselectedTab;
         var t = popUp.Transform;
         var title = t.Find("Title")!;
         var close = t.Find("Close")!;
@@ -59,7 +57,8 @@ internal static class CollectionPopUpBuilder
         title.SetAsLastSibling();
         close.LocalPosition = CloseCentre;
         close.SetAsLastSibling();
-        book._note = UiKit.Note(t, NoteCentre, ListSize.X, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
+        book.Fit(new CollectionUIController.Parts(SelectedTab, UnselectedTab,
+            UiKit.Note(t, NoteCentre, ListSize.X, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied))));
         return popUp;
     }
 

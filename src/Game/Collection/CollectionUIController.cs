@@ -29,13 +29,22 @@ public sealed class CollectionUIController : Behaviour
     static readonly Color Collected = Color.White;
     static readonly Color Silhouette = new(0f, 0f, 0f, 1f);
 
+    /// <summary>The book's tab colours and its note, handed over once by its builder.</summary>
+    public readonly record struct Parts(Color SelectedColor, Color UnselectedColor, BriefNote Note);
+
     bool _isMelee;
     Transform? _content;
-    internal Color _selectedColor = Color.White;
-    internal Color _unselectedColor = Color.White;
+    Color _selectedColor = Color.White;
+    Color _unselectedColor = Color.White;
 
-    /// <summary>Tells how a locked unit is collected; set by the scene content.</summary>
-    internal BriefNote _note = null!;
+    /// <summary>Tells how a locked unit is collected.</summary>
+    BriefNote _note = null!;
+
+    /// <summary>Takes the pieces its builder made; called once, as the pop-up is built.</summary>
+    internal void Fit(Parts parts) => (_selectedColor, _unselectedColor, _note) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_selectedColor, _unselectedColor, _note);
 
     /// <summary>True while the melee tab is shown.</summary>
     public bool IsMelee => _isMelee;

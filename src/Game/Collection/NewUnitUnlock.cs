@@ -24,15 +24,15 @@ public sealed class NewUnitUnlock : Behaviour
     const float FlightJumpHeight = 5f;
     const float FlightScale = 0.5f;
 
-    internal Transform? _target;
+    Transform? _target;
     int _code;
     bool _isNew;
     Sequence? _flight;
 
-    /// <summary>The unit code shown.</summary>
     /// <summary>Where a new character's picture flies to; set once by the content, and none means no flight.</summary>
     public void FlyTo(Transform? target) => _target = target;
 
+    /// <summary>The unit code shown.</summary>
     public int Code => _code;
 
     /// <summary>True when neither this code nor the same level of the other chain has been collected: a new music-box character.</summary>

@@ -16,7 +16,7 @@ namespace Zorbel.Game.Ending;
 /// they are drawn rather than from a panel still growing. The roulette is
 /// 480 units wide, its segments 60, 120, 120, 120 and 60 wide, so each covers its needle zone;
 /// the bar's picture, whose inner part is 92 of its 100 units, is drawn a little wider.
-/// Hidden until a battle ends. The gold counter it counts up is the main screen's, set by the caller.
+/// Hidden until a battle ends. The gold counter it counts up is the main screen's, handed in by the caller.
 /// </summary>
 internal static class EndingScreenBuilder
 {
@@ -34,7 +34,7 @@ internal static class EndingScreenBuilder
     const float NoteWidth = 900f;
     static readonly float[] SegmentWidths = [60f, 120f, 120f, 120f, 60f];
 
-    public static EndingUIController Build(Transform parent)
+    public static EndingUIController Build(Transform parent, GoldCounter goldCounter)
     {
         // Hidden before its behaviours go on, so none of them wakes before the screen is complete.
         var screen = UiKit.Hidden(UiKit.Screen("EndingUI", parent));
@@ -49,16 +49,17 @@ internal static class EndingScreenBuilder
         UiKit.Label("RewardCaption", p, new Vector2(0f, 250f), new Vector2(600f, 70f), "Reward", 52f, UiKit.Ink);
         var reward = UiKit.Node("Reward", p, new Vector2(0f, 160f), new Vector2(460f, 120f));
         UiKit.Picture("Coin", reward.Transform, new Vector2(-150f, 0f), new Vector2(110f, 110f), ArtCatalog.Coin);
-        ending._earnedGoldText = UiKit.Label("Amount", reward.Transform, new Vector2(50f, 0f), new Vector2(280f, 110f), "0", 90f,
+        var earnedGold = UiKit.Label("Amount", reward.Transform, new Vector2(50f, 0f), new Vector2(280f, 110f), "0", 90f,
             alignment: TextAlignment.MiddleLeft, outline: 6f);
-        ending._goldSource = UiKit.Node("GoldSource", reward.Transform, new Vector2(-150f, 0f), new Vector2(10f, 10f)).Transform;
+        var goldSource = UiKit.Node("GoldSource", reward.Transform, new Vector2(-150f, 0f), new Vector2(10f, 10f)).Transform;
 
-        ending._roulette = Roulette(p, ending);
+        var roulette = Roulette(p, ending);
 
-        ending._win = Banner(screen.Transform, "Win", ArtCatalog.BannerWin, "Victory!");
-        BannerCoins(ending._win.Transform);
-        ending._lose = Banner(screen.Transform, "Lose", ArtCatalog.BannerLose, "Defeat");
-        ending._note = UiKit.Note(screen.Transform, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
+        var win = Banner(screen.Transform, "Win", ArtCatalog.BannerWin, "Victory!");
+        BannerCoins(win.Transform);
+        var lose = Banner(screen.Transform, "Lose", ArtCatalog.BannerLose, "Defeat");
+        var note = UiKit.Note(screen.Transform, NotePosition, NoteWidth, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied));
+        ending.Fit(new EndingUIController.Parts(roulette, win, lose, earnedGold, goldCounter, goldSource, note));
         return ending;
     }
 
@@ -84,8 +85,6 @@ internal static class EndingScreenBuilder
 
         var node = UiKit.Node("Roulette", panel, RoulettePosition, new Vector2(RouletteWidth, 110f));
         var roulette = node.AddComponent<Roulette_Bar>();
-        roulette._endingUI = ending;
-        roulette._speed = NeedleSpeed;
         var t = node.Transform;
 
         // Child 0: the needle, its tip resting on the top of the bar; the roulette also finds it there when it wakes.
@@ -108,12 +107,12 @@ internal static class EndingScreenBuilder
         }
 
         var button = UiKit.Button("RewardButton", panel, new Vector2(0f, -250f), RewardButtonSize, ArtCatalog.ButtonGreen, roulette.RequestReward);
-        roulette._rewardButton = button;
-        roulette._rewardGroup = button.GameObject.AddComponent<CanvasGroup>();
+        var rewardGroup = button.GameObject.AddComponent<CanvasGroup>();
         UiKit.Picture("Ad", button.Transform, new Vector2(-190f, 6f), new Vector2(110f, 110f), ArtCatalog.BadgeAd);
         UiKit.Picture("Coin", button.Transform, new Vector2(-70f, 6f), new Vector2(90f, 90f), ArtCatalog.Coin);
-        roulette._text = UiKit.Label("Amount", button.Transform, new Vector2(90f, 6f), new Vector2(240f, 110f), "0", 80f,
+        var amount = UiKit.Label("Amount", button.Transform, new Vector2(90f, 6f), new Vector2(240f, 110f), "0", 80f,
             alignment: TextAlignment.MiddleLeft, outline: 6f);
+        roulette.Fit(new Roulette_Bar.Parts(NeedleSpeed, amount, ending, button, rewardGroup));
         return roulette;
     }
 }

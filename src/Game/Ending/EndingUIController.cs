@@ -16,7 +16,7 @@ namespace Zorbel.Game.Ending;
 /// the roulette. It is the only place a stage pays: at most once per showing, the base reward
 /// through no-thanks or the multiplied one after a rewarded advertisement, with flying coins and
 /// a count-up of the gold counter, and then the game goes back to Ready. Its child 0 is the panel
-/// that pops in. The scene content sets the references. Main thread only.
+/// that pops in. Its builder fits its pieces. Main thread only.
 /// </summary>
 public sealed class EndingUIController : Behaviour
 {
@@ -30,15 +30,22 @@ public sealed class EndingUIController : Behaviour
     const string CoinDroppedSound = "Coin Dropped";
     const string CoinCounterClip = "Coin Counter";
 
-    internal Roulette_Bar _roulette = null!;
-    internal GameObject _win = null!;
-    internal GameObject _lose = null!;
-    internal Text _earnedGoldText = null!;
-    internal GoldCounter _goldCounter = null!;
-    internal Transform _goldSource = null!;
+    /// <summary>
+    /// The screen's pieces, handed over once by its builder: the roulette, the banners, the base
+    /// reward's label, the main screen's gold counter the coins fly to and the payment counts up
+    /// on, the spot the coins fly from, and the note that tells when a rewarded advertisement
+    /// brought no reward.
+    /// </summary>
+    public readonly record struct Parts(Roulette_Bar Roulette, GameObject Win, GameObject Lose, Text EarnedGoldText,
+        GoldCounter GoldCounter, Transform GoldSource, BriefNote Note);
 
-    /// <summary>Tells the player when a rewarded advertisement brought no reward; set by the scene content.</summary>
-    internal BriefNote _note = null!;
+    Roulette_Bar _roulette = null!;
+    GameObject _win = null!;
+    GameObject _lose = null!;
+    Text _earnedGoldText = null!;
+    GoldCounter _goldCounter = null!;
+    Transform _goldSource = null!;
+    BriefNote _note = null!;
     int _earnedGold;
     bool _getGold;
 
@@ -51,8 +58,11 @@ public sealed class EndingUIController : Behaviour
     /// <summary>The amount being paid.</summary>
     public int EarnedGold => _earnedGold;
 
-    /// <summary>The main screen's gold counter, which the coins fly to and the payment counts up on; set once by the content.</summary>
-    public void PayInto(GoldCounter counter) => _goldCounter = counter;
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_roulette, _win, _lose, _earnedGoldText, _goldCounter, _goldSource, _note) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_roulette, _win, _lose, _earnedGoldText, _goldCounter, _goldSource, _note);
 
     /// <summary>Base reward of a stage: 300 per stage index plus 200 on a win, a quarter of that (rounded down) on a loss.</summary>
     public static int BaseReward(int stage, bool won)
@@ -111,7 +121,7 @@ public sealed class EndingUIController : Behaviour
         }, miss =>
         {
             // The reward button stays open, so another press asks again at the same stopped multiplier.
-            if (showing == _showing && IsActiveAndEnabled && !_getGold) _note.Refuse(RewardNotes.For(miss), _roulette._rewardButton.Transform);
+            if (showing == _showing && IsActiveAndEnabled && !_getGold) _note.Refuse(RewardNotes.For(miss), _roulette.Fitted.RewardButton.Transform);
         });
     }
 

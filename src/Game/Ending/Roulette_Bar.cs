@@ -25,20 +25,30 @@ public sealed class Roulette_Bar : Behaviour
     /// <summary>The multiplier under the needle.</summary>
     public float value;
 
-    internal float _speed;
-    internal Text _text = null!;
+    /// <summary>The roulette's pieces, handed over once by its builder: the needle speed, the amount label, the screen it pays through, and the reward button with the group that dims it once the screen pays.</summary>
+    public readonly record struct Parts(float Speed, Text Text, EndingUIController EndingUI, Button RewardButton, CanvasGroup RewardGroup);
+
+    float _speed;
+    Text _text = null!;
     float _val1;
     float _val2;
     float _val3;
     int _source;
-    internal EndingUIController _endingUI = null!;
-
-    /// <summary>The reward button and the group that dims it once the screen pays; set by the scene content.</summary>
-    internal Button _rewardButton = null!;
-    internal CanvasGroup _rewardGroup = null!;
+    EndingUIController _endingUI = null!;
+    Button _rewardButton = null!;
+    CanvasGroup _rewardGroup = null!;
 
     Coroutine? _sweep;
     Coroutine? _nothanks;
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_speed, _text, _endingUI, _rewardButton, _rewardGroup) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_speed, _text, _endingUI, _rewardButton, _rewardGroup);
+
+    /// <summary>Holds the needle where it stands while the sweep goes on showing the amount under it; for placing it by hand.</summary>
+    internal void HoldNeedle() => _speed = 0f;
 
     /// <summary>The base reward the multiplier applies to.</summary>
     public int Source => _source;

@@ -25,19 +25,26 @@ public sealed class BriefNote : Behaviour, IUpdatable
     const float ShakeWidth = 14f;
     const int ShakeSwings = 24;
 
-    internal RectTransform _strip = null!;
-    internal Text _text = null!;
-    internal CanvasGroup _group = null!;
-    internal float _widest = 800f;
-    internal float _letterWidth = 20f;
-    internal float _lineHeight = 48f;
-    internal float _padding = 40f;
+    /// <summary>The note's pieces and measures, handed over once by its builder; <c>RefusalSound</c> plays the sound of a refused press.</summary>
+    public readonly record struct Parts(RectTransform Strip, Text Text, CanvasGroup Group, float Widest, float LetterWidth, float LineHeight, float Padding, Action RefusalSound);
 
-    /// <summary>Plays the refusal sound; set by the scene content.</summary>
-    internal Action _refusalSound = static () => { };
+    RectTransform _strip = null!;
+    Text _text = null!;
+    CanvasGroup _group = null!;
+    float _widest = 800f;
+    float _letterWidth = 20f;
+    float _lineHeight = 48f;
+    float _padding = 40f;
+    Action _refusalSound = static () => { };
 
     float _age;
     float _stay;
+
+    /// <summary>Takes the pieces its builder made; called once, as the note is built.</summary>
+    internal void Fit(Parts parts) => (_strip, _text, _group, _widest, _letterWidth, _lineHeight, _padding, _refusalSound) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that read them.</summary>
+    internal Parts Fitted => new(_strip, _text, _group, _widest, _letterWidth, _lineHeight, _padding, _refusalSound);
 
     /// <summary>The note on show, its lines joined by spaces; "" when none is.</summary>
     public string Shown => GameObject.ActiveSelf ? _text.Value.Replace('\n', ' ') : "";

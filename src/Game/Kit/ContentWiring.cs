@@ -5,9 +5,11 @@ namespace Zorbel.Game.Kit;
 
 /// <summary>
 /// Checks, where the content wires a scene or a template, that it set every scene reference its
-/// behaviours rely on. Such a reference is a public or internal field of a component or object
-/// type declared without '?'; one left unset is a content fault, logged with the path of its
-/// object, the behaviour and the field, so that a behaviour never quietly does nothing.
+/// behaviours rely on. Such a reference is a field of a component or object type declared without
+/// '?' that is public, internal, or private and handed over by the builder through the behaviour's
+/// <c>Parts</c> record (the field <c>_text</c> for the part <c>Text</c>); one left unset is a
+/// content fault, logged with the path of its object, the behaviour and the field, so that a
+/// behaviour never quietly does nothing.
 /// </summary>
 public static class ContentWiring
 {
@@ -43,10 +45,26 @@ public static class ContentWiring
             if (s_references.TryGetValue(type, out var known)) return known;
             var fields = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            {
+                var parts = PartNames(t);
                 fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Where(static f => (f.IsPublic || f.IsAssembly) && IsSceneReference(f)));
+                    .Where(f => (f.IsPublic || f.IsAssembly || parts.Contains(PartName(f.Name))) && IsSceneReference(f)));
+            }
             return s_references[type] = fields.ToArray();
         }
+    }
+
+    /// <summary>The members of the behaviour's own Parts record; none when it has no such record.</summary>
+    static HashSet<string> PartNames(Type type) =>
+        type.GetNestedType("Parts", BindingFlags.Public | BindingFlags.NonPublic) is { } parts
+            ? parts.GetProperties(BindingFlags.Instance | BindingFlags.Public).Select(static p => p.Name).ToHashSet(StringComparer.Ordinal)
+            : [];
+
+    /// <summary>The part a field holds: <c>_popUpUI</c> is <c>PopUpUI</c>.</summary>
+    static string PartName(string field)
+    {
+        var name = field.TrimStart('_');
+        return name.Length == 0 ? name : char.ToUpperInvariant(name[0]) + name[1..];
     }
 
     static bool IsSceneReference(FieldInfo field) =>

@@ -18,12 +18,17 @@ public sealed class FocusRing : Behaviour, ILateUpdatable
     const float BreathsPerSecond = 1.2f;
     const float PressSeconds = 0.2f;
 
-    /// <summary>Top-left, top-right, bottom-right, bottom-left, each the top-left picture turned.</summary>
-    internal readonly RectTransform[] _corners = new RectTransform[4];
-    internal Canvas _canvas = null!;
+    /// <summary>The ring's pieces, handed over once by its builder: the corners top-left, top-right, bottom-right, bottom-left, each the top-left picture turned.</summary>
+    public readonly record struct Parts(IReadOnlyList<RectTransform> Corners, Canvas Canvas);
+
+    IReadOnlyList<RectTransform> _corners = null!;
+    Canvas _canvas = null!;
 
     int _presses;
     float _pressLeft;
+
+    /// <summary>Takes the pieces its builder made; called once, as the ring is built.</summary>
+    internal void Fit(Parts parts) => (_corners, _canvas) = parts;
 
     /// <summary>Whether the ring shows this frame.</summary>
     public bool IsShown => _corners[0].GameObject.ActiveSelf;
@@ -33,8 +38,9 @@ public sealed class FocusRing : Behaviour, ILateUpdatable
         var focus = EngineContext.Current.Ui.Focus;
         var target = focus.Current;
         bool show = target is not null;
-        foreach (var corner in _corners)
-            if (corner.GameObject.ActiveSelf != show) corner.GameObject.SetActive(show);
+        // By index: walking the list through its interface would make garbage every frame.
+        for (int i = 0; i < _corners.Count; i++)
+            if (_corners[i].GameObject.ActiveSelf != show) _corners[i].GameObject.SetActive(show);
         if (focus.Presses != _presses)
         {
             _presses = focus.Presses;

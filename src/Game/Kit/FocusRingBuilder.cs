@@ -22,16 +22,17 @@ public static class FocusRingBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         var ring = root.AddComponent<FocusRing>();
-        ring._canvas = canvas;
         float[] turns = [0f, -90f, 180f, 90f];
+        var corners = new RectTransform[turns.Length];
         for (int i = 0; i < turns.Length; i++)
         {
             var corner = UiKit.Picture($"Corner {i}", root.Transform, Vector2.Zero, new Vector2(CornerSize, CornerSize), ArtCatalog.FocusCorner);
             corner.RectTransform.Pivot = CornerPivot;
             corner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turns[i] * MathF.PI / 180f);
             corner.GameObject.SetActive(false);
-            ring._corners[i] = corner.RectTransform;
+            corners[i] = corner.RectTransform;
         }
+        ring.Fit(new FocusRing.Parts(corners, canvas));
         return ring;
     }
 }

@@ -142,18 +142,13 @@ internal static class UiKit
     {
         var go = Node("Note", parent, position, new Vector2(width, fontSize));
         var note = go.AddComponent<BriefNote>();
-        note._group = go.AddComponent<CanvasGroup>();
-        note._group.BlocksRaycasts = false;
+        var group = go.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
         var strip = Picture("Strip", go.Transform, Vector2.Zero, new Vector2(width, fontSize), ArtCatalog.ButtonGray, NoteStrip);
         strip.PreserveAspect = false;
-        note._strip = strip.RectTransform;
-        note._text = Label("Text", go.Transform, Vector2.Zero, new Vector2(width - fontSize, fontSize), "", fontSize, outline: 3f);
-        note._widest = width;
+        var text = Label("Text", go.Transform, Vector2.Zero, new Vector2(width - fontSize, fontSize), "", fontSize, outline: 3f);
         // A letter of the game's font is a little over half as wide as its line is high.
-        note._letterWidth = fontSize * 0.55f;
-        note._lineHeight = fontSize * 1.2f;
-        note._padding = fontSize * 0.8f;
-        note._refusalSound = refusalSound;
+        note.Fit(new BriefNote.Parts(strip.RectTransform, text, group, width, fontSize * 0.55f, fontSize * 1.2f, fontSize * 0.8f, refusalSound));
         go.SetActive(false);
         return note;
     }

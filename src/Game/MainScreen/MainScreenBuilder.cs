@@ -20,37 +20,32 @@ public static class MainScreenBuilder
         var ui = new GameObject("UI");
         ui.AddComponent<Canvas>();
         var controller = ui.AddComponent<MainUIController>();
-        ui.AddComponent<MainScreenKeys>()._mainUI = controller;
+        ui.AddComponent<MainScreenKeys>().Fit(new MainScreenKeys.Parts(controller));
         var keys = ui.AddComponent<StageLoopKeys>();
 
         var main = UiKit.Screen("MainUI", ui.Transform);
-        controller._readyUI = ReadyScreenBuilder.Build(main.Transform, controller);
+        var ready = ReadyScreenBuilder.Build(main.Transform, controller);
         var merge = MergePanelBuilder.Build(main.Transform);
-        controller._mergeUI = merge.Panel.GameObject;
         var tutorial = TutorialOverlayBuilder.Build(main.Transform, merge.Panel);
-        controller._tutorialUI = tutorial.Overlay;
-        var ending = EndingScreenBuilder.Build(main.Transform);
-        controller._endingUI = ending.GameObject;
         var bar = ResourceBarBuilder.Build(main.Transform);
-        controller._goldUI = bar.Gold;
-        controller._StageText = bar.StageText;
-        ending.PayInto(bar.GoldCounter);
-        keys._mainActions.AddRange([merge.Battle, tutorial.Battle, ending._roulette.NothanksButton.GetComponent<Button>()!]);
-        keys._meleeButtons.AddRange([merge.Normal, tutorial.Buy]);
-        keys._rangedButtons.Add(merge.Ranged);
+        var ending = EndingScreenBuilder.Build(main.Transform, bar.GoldCounter);
+        // Built first for the counter the ending pays into, the bar still draws over the ending's dimmer.
+        bar.Gold.Transform.Parent!.SetAsLastSibling();
+        keys.Fit(new StageLoopKeys.Parts(
+            [merge.Battle, tutorial.Battle, ending.Fitted.Roulette.NothanksButton.GetComponent<Button>()!],
+            [merge.Normal, tutorial.Buy],
+            [merge.Ranged]));
 
-        controller._musicBox = MusicBoxScreenBuilder.Build(ui.Transform, controller);
+        var musicBox = MusicBoxScreenBuilder.Build(ui.Transform, controller);
 
         var popUps = PopUpLayerBuilder.Build(ui.Transform, controller);
-        controller._popUpUI = popUps.Layer;
-        controller._popUpSettings = popUps.Settings;
-        controller._popUpRunningOverUI = popUps.RunningOver;
-        controller._popUpNewCollectionUI = popUps.NewUnit;
-        controller._popUpCollectionUI = popUps.Collection;
-        popUps.NewUnit.FlyTo(controller._readyUI.Transform.Find("MusicBox"));
+        popUps.NewUnit.FlyTo(ready.Transform.Find("MusicBox"));
 
-        controller._review = ReviewPromptBuilder.Build(ui.Transform, controller);
-        controller._winEffect = WinEffectBuilder.Build();
+        var review = ReviewPromptBuilder.Build(ui.Transform, controller);
+        var winEffect = WinEffectBuilder.Build();
+        controller.Fit(new MainUIController.Parts(
+            ready, popUps.Layer, popUps.Settings, popUps.RunningOver, popUps.NewUnit, popUps.Collection, tutorial.Overlay,
+            merge.Panel.GameObject, ending.GameObject, winEffect, bar.Gold, bar.StageText, musicBox, review));
         return ui;
     }
 }

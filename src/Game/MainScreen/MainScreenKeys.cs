@@ -20,8 +20,13 @@ namespace Zorbel.Game.MainScreen;
 /// </summary>
 public sealed class MainScreenKeys : Behaviour, IUpdatable
 {
-    /// <summary>The main screen beside it (set by the scene content).</summary>
-    internal MainUIController _mainUI = null!;
+    /// <summary>The keys' pieces, handed over once by its builder: the main screen beside it.</summary>
+    public readonly record struct Parts(MainUIController MainUI);
+
+    MainUIController _mainUI = null!;
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => _mainUI = parts.MainUI;
 
     public void Update()
     {
@@ -30,28 +35,29 @@ public sealed class MainScreenKeys : Behaviour, IUpdatable
         var input = EngineContext.Current.Input;
         if (input.IsCaptured && !_mainUI.HasTheKeys) return;
         if (PlayerControls.Back(input)) Back(_mainUI);
-        else if (input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI._musicBox.ExportMix();
+        else if (input.GetKeyDown(KeyCode.E) && _mainUI.IsMusicBoxShown) _mainUI.Fitted.MusicBox.ExportMix();
         else if (!input.IsCaptured && PlayerControls.MainAction(input) && Managers.Game.State == GameState.Ready) Managers.Game.ChibiController?.StartRun();
     }
 
     static void Back(MainUIController mainUI)
     {
+        var parts = mainUI.Fitted;
         if (mainUI.IsReviewShown) mainUI.CloseReview();
-        else if (mainUI.IsShowing(mainUI._popUpNewCollectionUI.GameObject)) mainUI._popUpNewCollectionUI.ClosePopUp();
-        else if (mainUI.IsShowing(mainUI._popUpRunningOverUI)) mainUI.TryAgain();
+        else if (mainUI.IsShowing(parts.PopUpNewCollectionUI.GameObject)) parts.PopUpNewCollectionUI.ClosePopUp();
+        else if (mainUI.IsShowing(parts.PopUpRunningOverUI)) mainUI.TryAgain();
         else if (mainUI.IsPopUpOpen)
         {
-            if (!CloseLargePicture(mainUI)) mainUI.ClosePopUpUI(true);
+            if (!CloseLargePicture(mainUI, parts.PopUpCollectionUI)) mainUI.ClosePopUpUI(true);
         }
         else if (Managers.Game.Board.IsPickedByFocus) Managers.Game.Board.CancelPick();
         else if (mainUI.IsMusicBoxShown)
         {
-            if (!mainUI._musicBox.CancelPick()) mainUI.OffMusicBox();
+            if (!parts.MusicBox.CancelPick()) mainUI.OffMusicBox();
         }
         else if (Managers.Game.State == GameState.Ready) mainUI.ShowSettings();
     }
 
     /// <summary>The collection book's large picture goes first, back to the book's list.</summary>
-    static bool CloseLargePicture(MainUIController mainUI) =>
-        mainUI.IsShowing(mainUI._popUpCollectionUI) && mainUI._popUpCollectionUI.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
+    static bool CloseLargePicture(MainUIController mainUI, GameObject collection) =>
+        mainUI.IsShowing(collection) && collection.GetComponent<CollectionUIController>() is { } book && book.CloseLargePicture();
 }

@@ -17,7 +17,7 @@ namespace Zorbel.Game.MainScreen;
 /// The main screen on the scene object "UI": it turns every change of the game state into the
 /// screens and music of that state, owns the pop-up layer, the gold and stage labels, the two
 /// sound switches and the way in and out of the music box, and remembers which units are new
-/// since the music box was last opened. The scene content sets the references before the first
+/// since the music box was last opened. The scene content hands it its pieces before the first
 /// frame. Main thread only.
 /// </summary>
 public sealed class MainUIController : Behaviour, IMainScreen
@@ -29,24 +29,43 @@ public sealed class MainUIController : Behaviour, IMainScreen
     const string ClickSound = "Click";
 
     static readonly string[] s_readyCorners = ["Collection", "MusicBox"];
-    internal GameObject _readyUI = null!;
-    internal GameObject _popUpUI = null!;
-    internal GameObject _popUpSettings = null!;
-    internal GameObject _popUpRunningOverUI = null!;
-    internal NewUnitUnlock _popUpNewCollectionUI = null!;
-    internal GameObject _popUpCollectionUI = null!;
-    internal GameObject _tutorialUI = null!;
-    internal GameObject _mergeUI = null!;
-    internal GameObject _endingUI = null!;
-    internal GameObject _winEffect = null!;
-    internal GameObject _goldUI = null!;
-    internal Text _StageText = null!;
-    internal SoundUIController _musicBox = null!;
-    internal GameObject _review = null!;
+
+    /// <summary>The main screen's pieces, handed over once by its builder.</summary>
+    public readonly record struct Parts(
+        GameObject ReadyUI, GameObject PopUpUI, GameObject PopUpSettings, GameObject PopUpRunningOverUI,
+        NewUnitUnlock PopUpNewCollectionUI, GameObject PopUpCollectionUI, GameObject TutorialUI, GameObject MergeUI,
+        GameObject EndingUI, GameObject WinEffect, GameObject GoldUI, Text StageText, SoundUIController MusicBox, GameObject Review);
+
+    GameObject _readyUI = null!;
+    GameObject _popUpUI = null!;
+    GameObject _popUpSettings = null!;
+    GameObject _popUpRunningOverUI = null!;
+    NewUnitUnlock _popUpNewCollectionUI = null!;
+    GameObject _popUpCollectionUI = null!;
+    GameObject _tutorialUI = null!;
+    GameObject _mergeUI = null!;
+    GameObject _endingUI = null!;
+    GameObject _winEffect = null!;
+    GameObject _goldUI = null!;
+#pragma warning disable IDE1006 // the design names this field
+    Text _StageText = null!;
+#pragma warning restore IDE1006
+    SoundUIController _musicBox = null!;
+    GameObject _review = null!;
     int _musicBoxCounter;
     List<int> _newUnitList = new();
 
     readonly PopUpLayer _popUps = new();
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) =>
+        (_readyUI, _popUpUI, _popUpSettings, _popUpRunningOverUI, _popUpNewCollectionUI, _popUpCollectionUI, _tutorialUI,
+         _mergeUI, _endingUI, _winEffect, _goldUI, _StageText, _musicBox, _review) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(
+        _readyUI, _popUpUI, _popUpSettings, _popUpRunningOverUI, _popUpNewCollectionUI, _popUpCollectionUI, _tutorialUI,
+        _mergeUI, _endingUI, _winEffect, _goldUI, _StageText, _musicBox, _review);
 
     /// <summary>Music-box codes of the units that arrived since the music box was last opened, in order, repeats kept.</summary>
     public IReadOnlyList<int> NewUnitList => _newUnitList;

@@ -9,8 +9,14 @@ namespace Zorbel.Game.MainScreen;
 /// </summary>
 public sealed class MusicBoxNewsBadge : Behaviour, IUpdatable
 {
-    internal MainUIController _mainUI = null!;
-    internal GameObject _badge = null!;
+    /// <summary>The mark's pieces, handed over once by its builder.</summary>
+    public readonly record struct Parts(MainUIController MainUI, GameObject Badge);
+
+    MainUIController _mainUI = null!;
+    GameObject _badge = null!;
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_mainUI, _badge) = parts;
 
     public void Update()
     {

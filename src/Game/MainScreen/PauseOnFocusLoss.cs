@@ -14,7 +14,7 @@ namespace Zorbel.Game.MainScreen;
 /// </summary>
 public sealed class PauseOnFocusLoss : Behaviour, IUpdatable
 {
-    internal GameObject _pauseCard = null!;
+    GameObject _pauseCard = null!;
 
     /// <summary>The card it shows; set once by the content.</summary>
     internal void ShowOnPause(GameObject card) => _pauseCard = card;

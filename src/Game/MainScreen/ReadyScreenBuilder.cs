@@ -28,8 +28,7 @@ internal static class ReadyScreenBuilder
         var musicBox = UiKit.Button("MusicBox", t, new Vector2(920f, 250f + UiKit.BannerHeight), CornerButton, ArtCatalog.MusicBox, controller.OnMusicBox);
         Caption(musicBox.Transform, "Music Box");
         var news = musicBox.GameObject.AddComponent<MusicBoxNewsBadge>();
-        news._mainUI = controller;
-        news._badge = UiKit.Hidden(UiKit.Picture("New", musicBox.Transform, new Vector2(70f, 70f), new Vector2(80f, 80f), ArtCatalog.BadgeNew).GameObject);
+        news.Fit(new MusicBoxNewsBadge.Parts(controller, UiKit.Hidden(UiKit.Picture("New", musicBox.Transform, new Vector2(70f, 70f), new Vector2(80f, 80f), ArtCatalog.BadgeNew).GameObject)));
 
         var hint = UiKit.Node("Hint", t, new Vector2(540f, 205f + UiKit.BannerHeight), new Vector2(560f, 300f));
         UiKit.Picture("Hand", hint.Transform, new Vector2(0f, 70f), new Vector2(150f, 150f), ArtCatalog.Hand);
@@ -40,7 +39,7 @@ internal static class ReadyScreenBuilder
         hint.AddComponent<RoadStartFocus>();
 
         var notice = UiKit.Label("SaveNotice", t, new Vector2(540f, 1490f), new Vector2(980f, 220f), "", 40f, outline: 4f);
-        notice.GameObject.AddComponent<SaveNotice>()._text = notice;
+        notice.GameObject.AddComponent<SaveNotice>().Fit(new SaveNotice.Parts(notice));
         return ready;
     }
 

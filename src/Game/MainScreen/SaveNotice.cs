@@ -14,8 +14,14 @@ public sealed class SaveNotice : Behaviour
 {
     const int LineLength = 44;
 
-    internal Text _text = null!;
+    /// <summary>The note's pieces, handed over once by its builder.</summary>
+    public readonly record struct Parts(Text Text);
+
+    Text _text = null!;
     bool _shown;
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => _text = parts.Text;
 
     /// <summary>What to tell the player about the save store's opening, or null when all is well.</summary>
     public static string? Message(SaveLoadReport report)

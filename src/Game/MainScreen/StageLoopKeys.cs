@@ -16,11 +16,17 @@ namespace Zorbel.Game.MainScreen;
 /// </summary>
 public sealed class StageLoopKeys : Behaviour, IUpdatable
 {
-    internal readonly List<Button> _mainActions = new();
-    internal readonly List<Button> _meleeButtons = new();
-    internal readonly List<Button> _rangedButtons = new();
+    /// <summary>The buttons the keys press, handed over once by its builder, each list in the order they are tried.</summary>
+    public readonly record struct Parts(IReadOnlyList<Button> MainActions, IReadOnlyList<Button> MeleeButtons, IReadOnlyList<Button> RangedButtons);
+
+    IReadOnlyList<Button> _mainActions = [];
+    IReadOnlyList<Button> _meleeButtons = [];
+    IReadOnlyList<Button> _rangedButtons = [];
 
     readonly PointerEventData _keyPress = new();
+
+    /// <summary>Takes the buttons its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_mainActions, _meleeButtons, _rangedButtons) = parts;
 
     public void Update()
     {
@@ -33,7 +39,7 @@ public sealed class StageLoopKeys : Behaviour, IUpdatable
     }
 
     /// <summary>Clicks the first of <paramref name="buttons"/> that is shown and takes clicks.</summary>
-    void Press(List<Button> buttons)
+    void Press(IReadOnlyList<Button> buttons)
     {
         foreach (var button in buttons)
         {

@@ -21,14 +21,20 @@ public sealed class CodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
     const int LiftedOrder = 2;
     const float PickedScale = 1.15f;
 
-    internal int _code;
+    /// <summary>The tile's pieces, handed over once by its builder: its music-box code and its look.</summary>
+    public readonly record struct Parts(int Code, bool IsHorror);
+
+    int _code;
     bool _isReward;
     bool _isNew;
     Vector3 _originalPos;
     Image _image = null!;
     bool _playing;
-    internal bool _isHorror;
+    bool _isHorror;
     SoundController? _selectedObject;
+
+    /// <summary>Takes the pieces its builder made; called once, as the shelf is built.</summary>
+    internal void Fit(Parts parts) => (_code, _isHorror) = parts;
 
     public int Code => _code;
 

@@ -26,8 +26,8 @@ internal static class MusicBoxScreenBuilder
         var box = screen.AddComponent<SoundUIController>();
         screen.AddComponent<InputCaptureWhileShown>();
         var t = screen.Transform;
-        box._normalStage = MusicStageBuilder.Build("Normal", t, false);
-        box._horrorStage = UiKit.Hidden(MusicStageBuilder.Build("Horror", t, true));
+        var normalStage = MusicStageBuilder.Build("Normal", t, false);
+        var horrorStage = UiKit.Hidden(MusicStageBuilder.Build("Horror", t, true));
 
         var title = UiKit.Picture("Title", t, new Vector2(540f, 1820f), new Vector2(520f, 156f), ArtCatalog.Ribbon);
         UiKit.Label("Text", title.Transform, new Vector2(0f, 8f), new Vector2(400f, 96f), "Music Box", 64f, outline: 5f);
@@ -38,7 +38,6 @@ internal static class MusicBoxScreenBuilder
         gauge.PreserveAspect = false;
         gauge.FillMethod = FillMethod.Horizontal;
         gauge.FillAmount = 1f;
-        box._gage = gauge;
 
         Text? lookCaption = null;
         var look = UiKit.CaptionButton("Look", t, new Vector2(110f, 1830f), new Vector2(190f, 96f), ArtCatalog.ButtonPurple, ToHorror, () =>
@@ -49,7 +48,8 @@ internal static class MusicBoxScreenBuilder
         lookCaption = look.GetComponentInChildren<Text>(true);
 
         UiKit.CaptionButton("Export", t, new Vector2(540f, UiKit.BannerHeight + 145f), new Vector2(340f, 96f), ArtCatalog.ButtonGreen, "Save mix (E)", box.ExportMix);
-        box._note = UiKit.Note(t, new Vector2(540f, UiKit.BannerHeight + 50f), 1040f, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied), 36f);
+        var note = UiKit.Note(t, new Vector2(540f, UiKit.BannerHeight + 50f), 1040f, static () => Managers.Sound.SpawnSound(AudioCatalog.Denied), 36f);
+        box.Fit(new SoundUIController.Parts(gauge, normalStage, horrorStage, note));
         screen.SetActive(false);
         return box;
     }

@@ -79,9 +79,7 @@ internal static class MusicStageBuilder
         lit.GameObject.SetActive(false);
         UiKit.Label("Caption", solo.Transform, Vector2.Zero, new Vector2(60f, 40f), "Solo", 26f, outline: 2f);
         var slot = box.AddComponent<SoundController>();
-        slot._unit = character;
-        slot._pos = i;
-        slot._isHorror = horror;
+        slot.Fit(new SoundController.Parts(character, i, horror));
         box.SetActive(true);
     }
 
@@ -104,8 +102,7 @@ internal static class MusicStageBuilder
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 1;
         var tile = icon.GameObject.AddComponent<CodeButton>();
-        tile._code = code;
-        tile._isHorror = horror;
+        tile.Fit(new CodeButton.Parts(code, horror));
         if (code == 1) icon.GameObject.AddComponent<Engine.UI.DefaultFocus>();
 
         var reward = UiKit.Node("Reward", icon.Transform, Vector2.Zero, new Vector2(TileSize, TileSize));

@@ -25,8 +25,11 @@ public sealed class SoundController : Behaviour
     const float RiseSeconds = 0.6f;
     const float IdleButtonAlpha = 0.4f;
 
-    internal GameObject _unit = null!;
-    internal int _pos;
+    /// <summary>The slot's pieces, handed over once by its builder: its character, its place on the stage and its look.</summary>
+    public readonly record struct Parts(GameObject Unit, int Pos, bool IsHorror);
+
+    GameObject _unit = null!;
+    int _pos;
     AudioSource _audio = null!;
     Image _headImage = null!;
     Image _bodyImage = null!;
@@ -35,11 +38,17 @@ public sealed class SoundController : Behaviour
     readonly List<AudioClip> _clips = new();
     Anim? _anim;
     SoundUIController _suc = null!;
-    internal bool _isHorror;
+    bool _isHorror;
     CodeButton? _selectedCode;
 
     Sequence? _rest;
     GameObject? _soloLight;
+
+    /// <summary>Takes the pieces its builder made; called once, before the slot wakes.</summary>
+    internal void Fit(Parts parts) => (_unit, _pos, _isHorror) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_unit, _pos, _isHorror);
 
     public AudioSource Audio => _audio;
     public bool On => _on;

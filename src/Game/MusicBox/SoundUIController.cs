@@ -23,26 +23,36 @@ public sealed class SoundUIController : Behaviour, IUpdatable
     const string SlotName = "Box ({0})";
     const string ShelfName = "Codes";
 
-    internal Image _gage = null!;
+    /// <summary>
+    /// The screen's pieces, handed over once by its builder: the beat gauge, the stages of the two
+    /// looks (the normal one shown first), and the note that tells where an export went, or why
+    /// something did not happen.
+    /// </summary>
+    public readonly record struct Parts(Image Gage, GameObject NormalStage, GameObject HorrorStage, BriefNote Note);
+
+    Image _gage = null!;
     float _currentTime = 4f;
     bool _playing;
-    internal int _unitCount = 19;
+    int _unitCount = 19;
     readonly SoundController?[] _units = new SoundController?[SlotCount];
-    internal float _beatInterval = 4.8f;
+    float _beatInterval = 4.8f;
     Coroutine? _co;
 
-    /// <summary>The stages of the two looks; the scene content sets them, the normal one shown first.</summary>
-    internal GameObject _normalStage = null!;
-    internal GameObject _horrorStage = null!;
-
-    /// <summary>The note that tells where an export went, or why something did not happen.</summary>
-    internal BriefNote _note = null!;
+    GameObject _normalStage = null!;
+    GameObject _horrorStage = null!;
+    BriefNote _note = null!;
 
     bool _horror;
     bool _holdChecks;
     CodeButton? _picked;
     readonly MixLevel _mixLevel = new();
     readonly List<AudioClip> _beatClips = new();
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_gage, _normalStage, _horrorStage, _note) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_gage, _normalStage, _horrorStage, _note);
 
     /// <summary>Seconds since the current beat began; 10 whenever the clock stops.</summary>
     public float CurrentTime => _currentTime;

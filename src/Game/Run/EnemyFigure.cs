@@ -17,13 +17,16 @@ public sealed class EnemyFigure : Behaviour
     const float LungeDistance = 1.6f;
     static readonly Vector3 s_stretch = new(0.8f, 1.3f, 1f);
 
-    /// <summary>Carries the picture and the shadow (set in the template).</summary>
-    internal Transform _body = null!;
+    /// <summary>The figure's pieces, handed over once by its template: the body carries the picture and the shadow, the standing picture stretches on the rush.</summary>
+    public readonly record struct Parts(Transform Body, Transform Picture);
 
-    /// <summary>The standing picture, stretched on the rush (set in the template).</summary>
-    internal Transform _picture = null!;
+    Transform _body = null!;
+    Transform _picture = null!;
 
     Sequence? _rush;
+
+    /// <summary>Takes the pieces its template made; called once, as the template is built.</summary>
+    internal void Fit(Parts parts) => (_body, _picture) = parts;
 
     /// <summary>
     /// Lunges the body toward <paramref name="runner"/> (a world point) across the road, stretching

@@ -39,8 +39,7 @@ internal static class EnemyGroupTemplate
             var picture = WorldParts.Picture("Picture", body.Transform, ArtCatalog.RoadEnemy, Vector3.Zero, 1.25f);
             WorldParts.Shadow(body.Transform, 0.6f);
             var rush = figure.AddComponent<EnemyFigure>();
-            rush._body = body.Transform;
-            rush._picture = picture.Transform;
+            rush.Fit(new EnemyFigure.Parts(body.Transform, picture.Transform));
             figure.SetActive(false);
         }
 

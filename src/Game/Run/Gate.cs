@@ -24,13 +24,18 @@ public sealed class Gate : StageSource
     static readonly Vector3 s_labelPunch = new(0.6f);
     static readonly Vector3 s_panelPunch = new(0.08f, 0.12f, 0f);
 
-    /// <summary>The label painted on the gate (set in the template).</summary>
-    internal TextMesh _text = null!;
+    /// <summary>The gate's piece, handed over once by its template: the label painted on the gate.</summary>
+    public readonly record struct Parts(TextMesh Text);
+
+    TextMesh _text = null!;
 
     Sequence? _flash;
     Color _labelColor = Color.White;
     Vector3 _labelScale = Vector3.One;
     Vector3 _panelScale = Vector3.One;
+
+    /// <summary>Takes the piece its template made; called once, as the template is built.</summary>
+    internal void Fit(Parts parts) => _text = parts.Text;
 
     public override string? RefuseValue(int value) =>
         value is < -MaxValue or > MaxValue ? $"a gate value of {value}; a gate adds or takes at most {MaxValue} runners" : null;

@@ -39,7 +39,7 @@ internal static class GateTemplate
         WorldParts.Mesh("PostLeft", root.Transform, post, white, new Vector3(-Width / 2f, 0.1f, 0f));
         WorldParts.Mesh("PostRight", root.Transform, post, white, new Vector3(Width / 2f, 0.1f, 0f));
 
-        root.AddComponent<Gate>()._text = text;
+        root.AddComponent<Gate>().Fit(new Gate.Parts(text));
         return root;
     }
 }

@@ -22,11 +22,12 @@ internal static class HouseAdBuilder
         var size = new Vector2(900f, 1320f);
         var card = UiKit.Card(root.Transform, size);
         UiKit.Picture("Badge", card.Transform, new Vector2(-size.X / 2f + 110f, size.Y / 2f - 90f), new Vector2(150f, 90f), ArtCatalog.BadgeAd);
-        screen._title = UiKit.Label("Title", card.Transform, new Vector2(0f, 470f), new Vector2(640f, 120f), "", 84f, outline: 5f);
-        screen._picture = UiKit.Picture("Picture", card.Transform, new Vector2(0f, 130f), new Vector2(460f, 460f), ArtCatalog.Star);
-        screen._text = UiKit.Label("Text", card.Transform, new Vector2(0f, -210f), new Vector2(720f, 170f), "", 40f, UiKit.Ink);
-        screen._playNow = UiKit.CaptionButton("PlayNow", card.Transform, new Vector2(0f, -390f), new Vector2(460f, 140f), ArtCatalog.ButtonGreen, "Play now", screen.OnCardPressed).GameObject;
-        screen._countdown = UiKit.Label("Countdown", card.Transform, new Vector2(0f, -515f), new Vector2(720f, 70f), "", 44f, UiKit.Ink);
+        var title = UiKit.Label("Title", card.Transform, new Vector2(0f, 470f), new Vector2(640f, 120f), "", 84f, outline: 5f);
+        var picture = UiKit.Picture("Picture", card.Transform, new Vector2(0f, 130f), new Vector2(460f, 460f), ArtCatalog.Star);
+        var text = UiKit.Label("Text", card.Transform, new Vector2(0f, -210f), new Vector2(720f, 170f), "", 40f, UiKit.Ink);
+        var playNow = UiKit.CaptionButton("PlayNow", card.Transform, new Vector2(0f, -390f), new Vector2(460f, 140f), ArtCatalog.ButtonGreen, "Play now", screen.OnCardPressed).GameObject;
+        var countdown = UiKit.Label("Countdown", card.Transform, new Vector2(0f, -515f), new Vector2(720f, 70f), "", 44f, UiKit.Ink);
+        screen.Fit(new HouseAdScreen.Parts(title, text, picture, countdown, playNow));
         UiKit.Button("Close", card.Transform, new Vector2(size.X / 2f - 40f, size.Y / 2f - 40f), new Vector2(130f, 130f), ArtCatalog.Close, screen.Close).GameObject.AddComponent<DefaultFocus>();
 
         root.SetActive(false);

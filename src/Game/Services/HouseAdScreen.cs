@@ -15,16 +15,25 @@ public sealed class HouseAdScreen : OverlayScreen, IUpdatable
 {
     static readonly ContextLocal<HouseAdScreen> s_screen = new();
 
-    internal Text _title = null!;
-    internal Text _text = null!;
-    internal Image _picture = null!;
-    internal Text _countdown = null!;
-    internal GameObject _playNow = null!;
+    /// <summary>The screen's pieces, handed over once by its builder.</summary>
+    public readonly record struct Parts(Text Title, Text Text, Image Picture, Text Countdown, GameObject PlayNow);
+
+    Text _title = null!;
+    Text _text = null!;
+    Image _picture = null!;
+    Text _countdown = null!;
+    GameObject _playNow = null!;
 
     FullScreenAd? _ad;
     Action<AdReward>? _onReward;
     float _left;
     int _shown;
+
+    /// <summary>Takes the pieces its builder made; called once, as the screen is built.</summary>
+    internal void Fit(Parts parts) => (_title, _text, _picture, _countdown, _playNow) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_title, _text, _picture, _countdown, _playNow);
 
     /// <summary>The advertisement on the screen, or null.</summary>
     public static FullScreenAd? Showing => s_screen.Live()?._ad;

@@ -13,9 +13,15 @@ public sealed class RatingDialog : OverlayScreen, IUpdatable
     static readonly ContextLocal<RatingDialog> s_dialog = new();
     static readonly Color Unlit = new(0.45f, 0.45f, 0.5f, 0.6f);
 
-    internal readonly List<Image> _stars = new();
-    internal Button _submit = null!;
+    /// <summary>The dialog's pieces, handed over once by its builder: the stars, one to five, and "Submit".</summary>
+    public readonly record struct Parts(IReadOnlyList<Image> Stars, Button Submit);
+
+    IReadOnlyList<Image> _stars = null!;
+    Button _submit = null!;
     int _rating;
+
+    /// <summary>Takes the pieces its builder made; called once, as the dialog is built.</summary>
+    internal void Fit(Parts parts) => (_stars, _submit) = parts;
 
     public static bool IsShown => s_dialog.Live() is { GameObject.ActiveSelf: true };
 

@@ -19,12 +19,18 @@ namespace Zorbel.Game.Tutorial;
 /// </summary>
 public sealed class TutorialCues : Behaviour, IUpdatable
 {
-    internal GameObject _bought = null!;
-    internal GameObject _newUnitShown = null!;
-    internal GameObject _newUnitClosed = null!;
-    internal MergingUIController _mergeUI = null!;
+    /// <summary>The cues and the panel that sells, handed over once by its builder.</summary>
+    public readonly record struct Parts(GameObject Bought, GameObject NewUnitShown, GameObject NewUnitClosed, MergingUIController MergeUI);
+
+    GameObject _bought = null!;
+    GameObject _newUnitShown = null!;
+    GameObject _newUnitClosed = null!;
+    MergingUIController _mergeUI = null!;
 
     bool _merged;
+
+    /// <summary>Takes the pieces its builder made; called once, as the overlay is built.</summary>
+    internal void Fit(Parts parts) => (_bought, _newUnitShown, _newUnitClosed, _mergeUI) = parts;
 
     /// <summary>
     /// The tutorial's purchase button: a melee unit as the merge panel sells it; a unit placed

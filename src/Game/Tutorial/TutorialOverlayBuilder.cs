@@ -31,44 +31,43 @@ internal static class TutorialOverlayBuilder
         var screen = UiKit.Hidden(UiKit.Screen("TutorialUI", parent));
         var tutorial = screen.AddComponent<TutorialUIController>();
         var cues = screen.AddComponent<TutorialCues>();
-        cues._mergeUI = panel;
         var t = screen.Transform;
 
         var cueRoot = UiKit.Node("Cues", t, Vector2.Zero, Vector2.Zero);
         var buying = UiKit.Node("Buying", cueRoot.Transform, Vector2.Zero, Vector2.Zero);
-        cues._bought = UiKit.Hidden(UiKit.Node("Bought", buying.Transform, Vector2.Zero, Vector2.Zero));
-        cues._newUnitShown = UiKit.Hidden(UiKit.Node("NewUnitShown", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
-        cues._newUnitClosed = UiKit.Hidden(UiKit.Node("NewUnitClosed", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
-        tutorial._merge = cues._bought;
-        tutorial._collection = cues._newUnitShown;
-        tutorial._image = cues._newUnitClosed;
+        var bought = UiKit.Hidden(UiKit.Node("Bought", buying.Transform, Vector2.Zero, Vector2.Zero));
+        var newUnitShown = UiKit.Hidden(UiKit.Node("NewUnitShown", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
+        var newUnitClosed = UiKit.Hidden(UiKit.Node("NewUnitClosed", cueRoot.Transform, Vector2.Zero, Vector2.Zero));
+        cues.Fit(new TutorialCues.Parts(bought, newUnitShown, newUnitClosed, panel));
 
         var buy = MergePanelBuilder.PurchaseButton("Buy", t, MergePanelBuilder.NormalPosition, ArtCatalog.ButtonBlue,
             ArtCatalog.Unit(UnitCodes.First), "Melee", "B", PadButton.X, cues.Buy);
         buy.GameObject.AddComponent<DefaultFocus>();
         buy.Transform.GetChild(1).GameObject.GetComponent<Text>()!.Value = "Free";
-        tutorial._normalBtn = buy.GameObject;
 
         var buyAt = MergePanelBuilder.NormalPosition;
-        tutorial._finger1 = Finger("Finger1", t, buyAt + new Vector2(-50f, -55f), "Buy a unit", new Vector2(540f, 440f));
-        tutorial._finger1.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
+        var finger1 = Finger("Finger1", t, buyAt + new Vector2(-50f, -55f), "Buy a unit", new Vector2(540f, 440f));
+        finger1.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
 
-        tutorial._finger2 = UiKit.Hidden(Finger("Finger2", t, new Vector2(450f, 880f), "Drag a unit onto an equal one", new Vector2(540f, 1530f)));
-        tutorial._finger2.Transform.GetChild(0).GameObject.AddComponent<FingerAnim>();
+        var finger2 = UiKit.Hidden(Finger("Finger2", t, new Vector2(450f, 880f), "Drag a unit onto an equal one", new Vector2(540f, 1530f)));
+        finger2.Transform.GetChild(0).GameObject.AddComponent<FingerAnim>();
 
         // The new-unit pop-up's button sits 390 units under the screen's middle.
-        tutorial._finger3 = UiKit.Hidden(Finger("Finger3", t, new Vector2(600f, 490f), "Tap to collect it", new Vector2(540f, 330f)));
-        var overPopUps = tutorial._finger3.AddComponent<Engine.UI.Canvas>();
+        var finger3 = UiKit.Hidden(Finger("Finger3", t, new Vector2(600f, 490f), "Tap to collect it", new Vector2(540f, 330f)));
+        var overPopUps = finger3.AddComponent<Engine.UI.Canvas>();
         overPopUps.OverrideSorting = true;
         overPopUps.SortingOrder = OverPopUpsOrder;
-        tutorial._finger3.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
+        finger3.Transform.GetChild(0).GameObject.AddComponent<TouchFingerAnim>();
 
         var battle = MergePanelBuilder.BattleButton(t, panel.StartBattle);
         var nudge = Finger("Finger", battle.Transform, new Vector2(30f, -40f), "Start the battle!", new Vector2(0f, 185f));
         nudge.Transform.GetChild(0).GameObject.AddComponent<SwipFingerAnim>();
-        tutorial._battle = UiKit.Hidden(battle.GameObject);
+        var battleBtn = UiKit.Hidden(battle.GameObject);
 
-        tutorial._finger1.SetActive(true);
+        // The steps watch the cues: the purchase, the pop-up shown, the pop-up closed.
+        tutorial.Fit(new TutorialUIController.Parts(bought, buy.GameObject, finger1, finger2,
+            battleBtn, newUnitShown, finger3, newUnitClosed));
+        finger1.SetActive(true);
         return new Parts(screen, buy, battle);
     }
 

@@ -11,15 +11,26 @@ namespace Zorbel.Game.Tutorial;
 /// </summary>
 public sealed class TutorialUIController : Behaviour, IUpdatable
 {
-    internal GameObject _merge = null!;
-    internal GameObject _normalBtn = null!;
-    internal GameObject _finger1 = null!;
-    internal GameObject _finger2 = null!;
-    internal GameObject _battle = null!;
-    internal GameObject _collection = null!;
-    internal GameObject _finger3 = null!;
-    internal GameObject _image = null!;
+    /// <summary>The overlay's pieces and the cues it watches, handed over once by its builder.</summary>
+    public readonly record struct Parts(GameObject Merge, GameObject NormalBtn, GameObject Finger1, GameObject Finger2,
+        GameObject Battle, GameObject Collection, GameObject Finger3, GameObject Image);
+
+    GameObject _merge = null!;
+    GameObject _normalBtn = null!;
+    GameObject _finger1 = null!;
+    GameObject _finger2 = null!;
+    GameObject _battle = null!;
+    GameObject _collection = null!;
+    GameObject _finger3 = null!;
+    GameObject _image = null!;
     int _step;
+
+    /// <summary>Takes the pieces its builder made; called once, as the overlay is built.</summary>
+    internal void Fit(Parts parts) =>
+        (_merge, _normalBtn, _finger1, _finger2, _battle, _collection, _finger3, _image) = parts;
+
+    /// <summary>The pieces it was fitted with, for the tests and tools that press or read them.</summary>
+    internal Parts Fitted => new(_merge, _normalBtn, _finger1, _finger2, _battle, _collection, _finger3, _image);
 
     /// <summary>The step reached: 0 at first, 4 when the battle button is shown.</summary>
     public int Step => _step;

@@ -38,7 +38,7 @@ internal sealed class BoardField : IDisposable
     public static GameManager.UnitInfo[] Units => Game.AllySlots;
     public static GameManager.UnitInfo[] Enemies => Game.EnemySlots;
     public static Transform BattleStage => Game.BattleStage;
-    public static MergingUIController Panel => GameObject.Find("UI")!.GetComponent<MainUIController>()!._mergeUI.GetComponent<MergingUIController>()!;
+    public static MergingUIController Panel => GameObject.Find("UI")!.GetComponent<MainUIController>()!.Fitted.MergeUI.GetComponent<MergingUIController>()!;
     public IEnumerable<string> Errors => World.Errors;
 
     /// <summary>Starts the game past its first run, so that the merge panel shows and the board is kept.</summary>

@@ -201,7 +201,7 @@ public sealed class BoardTests : IDisposable
     {
         _field.Board((3, 2));
         _field.Arrive(0);
-        var gold = RectTransform.Of(((MainUIController)BoardField.Game.MainUI!)._goldUI).ScreenRect.Center;
+        var gold = RectTransform.Of(((MainUIController)BoardField.Game.MainUI!).Fitted.GoldUI).ScreenRect.Center;
         _field.Press(BoardField.ScreenOf(3));
 
         _field.Move(gold);

@@ -33,7 +33,7 @@ public sealed class MergePanelTests : IDisposable
         return Panel;
     }
 
-    static MergingUIController Panel => MainScreenSteps.Controller._mergeUI.GetComponent<MergingUIController>()!;
+    static MergingUIController Panel => MainScreenSteps.Controller.Fitted.MergeUI.GetComponent<MergingUIController>()!;
 
     static string Label(GameObject button, int child) => button.Transform.GetChild(child).GameObject.GetComponentInChildren<Text>(true)!.Value;
 
@@ -61,14 +61,14 @@ public sealed class MergePanelTests : IDisposable
     {
         var panel = StartMerging(gold: 2000);
 
-        Click(panel._normalBtn);
-        Click(panel._normalBtn);
-        Click(panel._normalBtn);
-        Click(panel._rangedBtn);
+        Click(panel.Fitted.NormalBtn);
+        Click(panel.Fitted.NormalBtn);
+        Click(panel.Fitted.NormalBtn);
+        Click(panel.Fitted.RangedBtn);
 
         Assert.Equal((415, 205), (panel.NormalCost, panel.RangedCost));
         Assert.Equal(2000 - 100 - 205 - 310 - 100, Managers.Game.Gold);
-        Assert.Equal(("415", "205"), (Label(panel._normalBtn, 1), Label(panel._rangedBtn, 1)));
+        Assert.Equal(("415", "205"), (Label(panel.Fitted.NormalBtn, 1), Label(panel.Fitted.RangedBtn, 1)));
         Assert.Equal((415, 205), (_world.Store.GetInt("NormalCost"), _world.Store.GetInt("RangedCost")));
         Assert.Equal([1, 1, 1, 11], Managers.Game.Units.Take(4).Select(u => u.code));
     }
@@ -78,7 +78,7 @@ public sealed class MergePanelTests : IDisposable
     {
         var panel = StartMerging(gold: 100);
 
-        Click(panel._normalBtn);
+        Click(panel.Fitted.NormalBtn);
 
         Assert.Equal((0, 205, 1), (Managers.Game.Gold, panel.NormalCost, UnitsOnBoard));
     }
@@ -88,12 +88,12 @@ public sealed class MergePanelTests : IDisposable
     {
         var panel = StartMerging(gold: 1000, normalFree: 2);
         var shown = new List<(string Label, bool Badge, string Count)>();
-        void Look() => shown.Add((Label(panel._normalBtn, 1), Shown(panel._normalBtn, 3), Label(panel._normalBtn, 3)));
+        void Look() => shown.Add((Label(panel.Fitted.NormalBtn, 1), Shown(panel.Fitted.NormalBtn, 3), Label(panel.Fitted.NormalBtn, 3)));
 
         Look();
         for (int i = 0; i < 3; i++)
         {
-            Click(panel._normalBtn);
+            Click(panel.Fitted.NormalBtn);
             Look();
         }
 
@@ -111,7 +111,7 @@ public sealed class MergePanelTests : IDisposable
         MainScreenSteps.Controller.SetFreeCount(3);
 
         Assert.Equal((4, 0), (panel.NormalFreeCount, panel.RangedFreeCount));
-        Assert.Equal("4", Label(panel._normalBtn, 3));
+        Assert.Equal("4", Label(panel.Fitted.NormalBtn, 3));
         Assert.Equal(4, _world.Store.GetInt("NormalFreeCount"));
     }
 
@@ -120,13 +120,13 @@ public sealed class MergePanelTests : IDisposable
     {
         var panel = StartMerging(gold: 99);
 
-        bool marker = Shown(panel._rangedBtn, 4);
-        string label = Label(panel._rangedBtn, 1);
-        Click(panel._rangedBtn);
+        bool marker = Shown(panel.Fitted.RangedBtn, 4);
+        string label = Label(panel.Fitted.RangedBtn, 1);
+        Click(panel.Fitted.RangedBtn);
 
         Assert.Equal((true, "Free"), (marker, label));
         Assert.Equal((99, 100, 0), (Managers.Game.Gold, panel.RangedCost, UnitsOnBoard));
-        Assert.True(Shown(panel._rangedBtn, 4));
+        Assert.True(Shown(panel.Fitted.RangedBtn, 4));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class MergePanelTests : IDisposable
         var panel = StartMerging(gold: 0, ads: AdsMode.Fill, countdownSeconds: 0.5f);
         _world.StartAds();
 
-        Click(panel._normalBtn);
+        Click(panel.Fitted.NormalBtn);
         _world.Settle();
         _world.Step(40);
         _world.CloseAd();
@@ -150,7 +150,7 @@ public sealed class MergePanelTests : IDisposable
         var panel = StartMerging(gold: 0, ads: AdsMode.Fill, countdownSeconds: 0.5f);
         _world.StartAds();
 
-        Click(panel._normalBtn);
+        Click(panel.Fitted.NormalBtn);
         _world.Settle();
         Managers.Game.StartBattle();
         _world.Step(40);
@@ -166,8 +166,8 @@ public sealed class MergePanelTests : IDisposable
         var full = Enumerable.Repeat(1, 15).ToArray();
         var panel = StartMerging(gold: 1000, normalFree: 2, rangedFree: 2, board: full);
 
-        Click(panel._normalBtn);
-        Click(panel._rangedBtn);
+        Click(panel.Fitted.NormalBtn);
+        Click(panel.Fitted.RangedBtn);
 
         Assert.Equal(2, _world.Log.Recent.Count(l => l.Text == "NO pos"));
         Assert.Equal((2, 2, 100, 100), (panel.NormalFreeCount, panel.RangedFreeCount, panel.NormalCost, panel.RangedCost));
@@ -191,7 +191,7 @@ public sealed class MergePanelTests : IDisposable
         int gold = fullBoard ? 1000 : 99;
         var panel = StartMerging(gold, normalFree: fullBoard ? 2 : 0, rangedFree: fullBoard ? 2 : 0,
             board: fullBoard ? Enumerable.Repeat(1, 15).ToArray() : null);
-        var button = kind == "Normal" ? panel._normalBtn : panel._rangedBtn;
+        var button = kind == "Normal" ? panel.Fitted.NormalBtn : panel.Fitted.RangedBtn;
         var rest = button.Transform.LocalPosition;
         int frame = _world.Context.Clock.FrameCount;
 
@@ -199,7 +199,7 @@ public sealed class MergePanelTests : IDisposable
         else Click(button);
         _world.Step(4);
         float swing = button.Transform.LocalPosition.X - rest.X;
-        string shown = panel._note.Shown;
+        string shown = panel.Fitted.Note.Shown;
         _world.Step(30);
         var after = button.Transform.LocalPosition;
         _world.Step(5 * 60);
@@ -209,7 +209,7 @@ public sealed class MergePanelTests : IDisposable
         Assert.Equal(rest, after);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Denied", frame));
         Assert.Equal(1, _world.Log.Recent.Count(l => l.Text == "The player is told: " + note));
-        Assert.Equal("", panel._note.Shown);
+        Assert.Equal("", panel.Fitted.Note.Shown);
         Assert.Equal((gold, 100, 100), (Managers.Game.Gold, panel.NormalCost, panel.RangedCost));
         Assert.Equal(fullBoard ? 15 : 0, UnitsOnBoard);
     }
@@ -219,7 +219,7 @@ public sealed class MergePanelTests : IDisposable
     {
         var panel = StartMerging(gold: 300, normalFree: 2);
 
-        Click(panel._normalBtn, 10);
+        Click(panel.Fitted.NormalBtn, 10);
 
         Assert.Equal(3, UnitsOnBoard);
         Assert.Equal((200, 205, 0), (Managers.Game.Gold, panel.NormalCost, panel.NormalFreeCount));
@@ -232,11 +232,11 @@ public sealed class MergePanelTests : IDisposable
         StartMerging(gold: 0, board: [1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
         int frame = _world.Context.Clock.FrameCount;
 
-        Click(MainScreenSteps.Child(MainScreenSteps.Controller._mergeUI, "Battle"), 10);
+        Click(MainScreenSteps.Child(MainScreenSteps.Controller.Fitted.MergeUI, "Battle"), 10);
 
         Assert.Equal(GameState.Battle, Managers.Game.State);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Battle", frame));
-        Assert.False(MainScreenSteps.Controller._mergeUI.ActiveSelf);
+        Assert.False(MainScreenSteps.Controller.Fitted.MergeUI.ActiveSelf);
     }
 
     [Theory]

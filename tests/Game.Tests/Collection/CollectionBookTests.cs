@@ -24,8 +24,8 @@ public sealed class CollectionBookTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     static MainUIController UI => MainScreenSteps.Controller;
-    static GameObject Book => UI._popUpCollectionUI;
-    static GameObject NewUnit => UI._popUpNewCollectionUI.GameObject;
+    static GameObject Book => UI.Fitted.PopUpCollectionUI;
+    static GameObject NewUnit => UI.Fitted.PopUpNewCollectionUI.GameObject;
     static Transform Entry(int index) => MainScreenSteps.Child(Book, "Scroll View/Viewport/Content").Transform.GetChild(index);
     static Image Picture(int index) => Entry(index).Find("Sprite")!.GameObject.GetComponent<Image>()!;
     static string Label(Transform entry, string name) => entry.Find(name)!.GameObject.GetComponentInChildren<Text>()!.Value;
@@ -113,7 +113,7 @@ public sealed class CollectionBookTests : IDisposable
     [Fact]
     public void The_ready_screen_s_corner_buttons_step_aside_while_the_book_is_open()
     {
-        var ready = UI._readyUI.Transform;
+        var ready = UI.Fitted.ReadyUI.Transform;
 
         OpenBook();
         bool shownUnderTheBook = ready.Find("Collection")!.GameObject.ActiveSelf || ready.Find("MusicBox")!.GameObject.ActiveSelf;
@@ -265,7 +265,7 @@ public sealed class CollectionBookTests : IDisposable
         float swing = card.LocalPosition.X - rest.X;
         _world.Step(30);
 
-        Assert.Equal(note, Book.GetComponent<CollectionUIController>()!._note.Shown);
+        Assert.Equal(note, Book.GetComponent<CollectionUIController>()!.Fitted.Note.Shown);
         Assert.InRange(Math.Abs(swing), 0.5f, 14f);
         Assert.Equal(rest, card.LocalPosition);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Denied", since));
@@ -279,7 +279,7 @@ public sealed class CollectionBookTests : IDisposable
 
         MainScreenSteps.Click(_world, Picture(0).GameObject);
 
-        Assert.Equal("", Book.GetComponent<CollectionUIController>()!._note.Shown);
+        Assert.Equal("", Book.GetComponent<CollectionUIController>()!.Fitted.Note.Shown);
         Assert.True(LargeView.ActiveSelf);
     }
 

@@ -18,7 +18,7 @@ public sealed class NewUnitPopUpTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     static string Label(string path) =>
-        MainScreenSteps.Child(MainScreenSteps.Controller._popUpNewCollectionUI.GameObject, path).GetComponentInChildren<Text>()!.Value;
+        MainScreenSteps.Child(MainScreenSteps.Controller.Fitted.PopUpNewCollectionUI.GameObject, path).GetComponentInChildren<Text>()!.Value;
 
     [Theory]
     [InlineData(14, false, "Collect", 1, "Ranger 4")]
@@ -36,13 +36,13 @@ public sealed class NewUnitPopUpTests : IDisposable
         Assert.Equal(name, Label("Name"));
         Assert.Equal(unit.maxHp.ToString(), Label("Hp"));
         Assert.Equal(unit.attack.ToString(), Label("Attack"));
-        Assert.Equal(code.ToString(), MainScreenSteps.Child(ui._popUpNewCollectionUI.GameObject, "Unit/Sprite").GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal(code.ToString(), MainScreenSteps.Child(ui.Fitted.PopUpNewCollectionUI.GameObject, "Unit/Sprite").GetComponent<Image>()!.Sprite!.Name);
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._popUpNewCollectionUI.GameObject, "Cool"), 10);
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.PopUpNewCollectionUI.GameObject, "Cool"), 10);
         // A new character is counted when its flying copy lands, 0.5 s after the close.
         _world.Step(30);
 
-        Assert.False(ui._popUpUI.ActiveSelf);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
         Assert.True(Managers.Collection.Collected[code]);
         Assert.Equal(counted, ui.MusicBoxCounter);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Click"));

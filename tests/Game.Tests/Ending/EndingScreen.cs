@@ -24,9 +24,9 @@ internal static class EndingScreen
         foreach (var name in Sounds) world.AddClip(name, 0.2f);
     }
 
-    public static EndingUIController Controller => MainScreenSteps.Controller._endingUI.GetComponent<EndingUIController>()!;
+    public static EndingUIController Controller => MainScreenSteps.Controller.Fitted.EndingUI.GetComponent<EndingUIController>()!;
 
-    public static Roulette_Bar Roulette => Controller._roulette;
+    public static Roulette_Bar Roulette => Controller.Fitted.Roulette;
 
     /// <summary>Ends the battle with <paramref name="state"/> (Win or Lose) and waits until the ending screen is up.</summary>
     public static EndingUIController Show(GameWorld world, GameState state)
@@ -40,7 +40,7 @@ internal static class EndingScreen
 
     public static GameObject Nothanks => Roulette.NothanksButton;
 
-    public static string GoldCounter => MainScreenSteps.Controller._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Value;
+    public static string GoldCounter => MainScreenSteps.Controller.Fitted.GoldUI.GetComponentInChildren<Engine.UI.Text>()!.Value;
 
-    public static Transform GoldCounterTransform => MainScreenSteps.Controller._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Transform;
+    public static Transform GoldCounterTransform => MainScreenSteps.Controller.Fitted.GoldUI.GetComponentInChildren<Engine.UI.Text>()!.Transform;
 }

@@ -33,7 +33,7 @@ public sealed class EndingTests : IDisposable
     void HoldNeedleAt(float x)
     {
         var roulette = EndingScreen.Roulette;
-        roulette._speed = 0f;
+        roulette.HoldNeedle();
         roulette.point.LocalPosition = new Vector3(x, roulette.point.LocalPosition.Y, 0f);
         _world.Step();
     }
@@ -57,7 +57,7 @@ public sealed class EndingTests : IDisposable
         HoldNeedleAt(x);
 
         Assert.Equal(multiplier, EndingScreen.Roulette.value);
-        Assert.Equal(((int)(multiplier * 200)).ToString(), EndingScreen.Roulette._text.Value);
+        Assert.Equal(((int)(multiplier * 200)).ToString(), EndingScreen.Roulette.Fitted.Text.Value);
     }
 
     [Fact]
@@ -95,10 +95,10 @@ public sealed class EndingTests : IDisposable
 
         var ending = EndingScreen.Show(_world, outcome);
 
-        Assert.Equal(reward.ToString(), ending._earnedGoldText.Value);
+        Assert.Equal(reward.ToString(), ending.Fitted.EarnedGoldText.Value);
         Assert.Equal(reward, EndingScreen.Roulette.Source);
-        Assert.Equal(outcome == GameState.Win, ending._win.ActiveSelf);
-        Assert.Equal(outcome == GameState.Lose, ending._lose.ActiveSelf);
+        Assert.Equal(outcome == GameState.Win, ending.Fitted.Win.ActiveSelf);
+        Assert.Equal(outcome == GameState.Lose, ending.Fitted.Lose.ActiveSelf);
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class EndingTests : IDisposable
         for (int i = 0; i < 300 && !EndingScreen.Controller.GameObject.ActiveInHierarchy; i++) _world.Step();
         var ending = EndingScreen.Controller;
         var card = ending.Transform.GetChild(0);
-        var banner = ending._win.Transform;
+        var banner = ending.Fitted.Win.Transform;
 
         _world.Step(8);
         float cardWhileGrowing = card.LocalScale.X, bannerWhileGrowing = banner.LocalScale.X;
@@ -148,7 +148,7 @@ public sealed class EndingTests : IDisposable
         MainScreenSteps.Click(_world, EndingScreen.Nothanks);
         _world.Step(30);
         string pinned = EndingScreen.GoldCounter;
-        int flying = ending._goldSource.ChildCount;
+        int flying = ending.Fitted.GoldSource.ChildCount;
         _world.Step(90);
         string counting = EndingScreen.GoldCounter;
         _world.Step(EndingScreen.PayFrames);
@@ -221,7 +221,7 @@ public sealed class EndingTests : IDisposable
         }
         else MainScreenSteps.Click(_world, EndingScreen.Nothanks);
         _world.Step(30);
-        bool paying = ending.HasPaid && ending._goldSource.ChildCount > 0;
+        bool paying = ending.HasPaid && ending.Fitted.GoldSource.ChildCount > 0;
         string shown = EndingScreen.GoldCounter;
         _world.Restart();
         _world.Start();
@@ -258,11 +258,11 @@ public sealed class EndingTests : IDisposable
 
         ending.GetGold(gold);
         _world.Step();
-        int flying = ending._goldSource.ChildCount;
+        int flying = ending.Fitted.GoldSource.ChildCount;
         _world.Step(90);
 
         Assert.Equal(coins, flying);
-        Assert.Equal(0, ending._goldSource.ChildCount);
+        Assert.Equal(0, ending.Fitted.GoldSource.ChildCount);
     }
 
     [Fact]
@@ -284,13 +284,25 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void The_gold_bar_draws_over_the_ending_screen_so_the_coins_land_on_a_counter_in_sight()
+    {
+        Start();
+        EndingScreen.Show(_world, GameState.Win);
+        var main = MainScreenSteps.Controller.Transform.Find("MainUI")!;
+
+        var order = Enumerable.Range(0, main.ChildCount).Select(i => main.GetChild(i).GameObject.Name);
+
+        Assert.Equal(["ReadyUI", "MergeUI", "TutorialUI", "EndingUI", "ResourcesUI"], order);
+    }
+
+    [Fact]
     public void A_paid_coin_scatters_near_where_it_appears_and_dives_into_the_gold_counter()
     {
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
 
         ending.GetGold(200);
-        var coin = ending._goldSource.GetChild(0);
+        var coin = ending.Fitted.GoldSource.GetChild(0);
         var start = coin.Position;
         _world.Step(36);
         var scattered = coin.Position;
@@ -309,7 +321,7 @@ public sealed class EndingTests : IDisposable
     {
         Start();
         var ending = EndingScreen.Show(_world, GameState.Win);
-        var coins = ending._win.GetComponentsInChildren<GoldAnim>();
+        var coins = ending.Fitted.Win.GetComponentsInChildren<GoldAnim>();
         var target = EndingScreen.GoldCounterTransform.Position;
         _world.Step(43);
         // Scattered and waiting; one frame before they are removed, only the last steep stretch of the dive is left.
@@ -320,7 +332,7 @@ public sealed class EndingTests : IDisposable
 
         Assert.Equal(3, coins.Count);
         Assert.True(near);
-        Assert.Empty(ending._win.GetComponentsInChildren<GoldAnim>());
+        Assert.Empty(ending.Fitted.Win.GetComponentsInChildren<GoldAnim>());
         Assert.Equal(200, Managers.Game.Gold);
     }
 
@@ -500,8 +512,8 @@ public sealed class EndingTests : IDisposable
         _world.Settle();
         _world.CloseAd();
         _world.Step(2);
-        string note = ending._note.Shown;
-        bool open = EndingScreen.Roulette._rewardButton.IsInteractable();
+        string note = ending.Fitted.Note.Shown;
+        bool open = EndingScreen.Roulette.Fitted.RewardButton.IsInteractable();
         int denied = MainScreenSteps.Played(_world, "Denied", frame);
 
         MainScreenSteps.Click(_world, EndingScreen.RewardButton);
@@ -529,8 +541,8 @@ public sealed class EndingTests : IDisposable
         MainScreenSteps.Click(_world, EndingScreen.RewardButton);
         _world.Step();
 
-        Assert.Equal("No advertisement is available now. Try again soon.", ending._note.Shown);
-        Assert.True(EndingScreen.Roulette._rewardButton.IsInteractable());
+        Assert.Equal("No advertisement is available now. Try again soon.", ending.Fitted.Note.Shown);
+        Assert.True(EndingScreen.Roulette.Fitted.RewardButton.IsInteractable());
         Assert.False(ending.HasPaid);
     }
 
@@ -546,13 +558,13 @@ public sealed class EndingTests : IDisposable
         float stopped = roulette.point.LocalPosition.X;
         MainScreenSteps.Click(_world, EndingScreen.RewardButton);
         _world.Step(30);
-        var duringCoins = (roulette.point.LocalPosition.X, roulette._rewardButton.IsInteractable(), roulette._rewardGroup.Alpha, ending._note.Shown, ADMob.Instance.IsRewardAdShowing);
+        var duringCoins = (roulette.point.LocalPosition.X, roulette.Fitted.RewardButton.IsInteractable(), roulette.Fitted.RewardGroup.Alpha, ending.Fitted.Note.Shown, ADMob.Instance.IsRewardAdShowing);
         _world.Step(EndingScreen.PayFrames);
         EndingScreen.Show(_world, GameState.Lose);
 
         Assert.Equal((stopped, false, 0.45f, "", false), duringCoins);
         Assert.Equal(400, Managers.Game.Gold);
-        Assert.True(roulette._rewardButton.IsInteractable());
-        Assert.Equal(1f, roulette._rewardGroup.Alpha);
+        Assert.True(roulette.Fitted.RewardButton.IsInteractable());
+        Assert.Equal(1f, roulette.Fitted.RewardGroup.Alpha);
     }
 }

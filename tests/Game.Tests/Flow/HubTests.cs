@@ -193,7 +193,8 @@ public sealed class HubTests : IDisposable
         _world.Context.Scenes.Register("Unwired", static scene =>
         {
             GameScene.Build(scene);
-            GameObject.Find("UI")!.GetComponent<MainUIController>()!._readyUI = null!;
+            var ui = GameObject.Find("UI")!.GetComponent<MainUIController>()!;
+            ui.Fit(ui.Fitted with { ReadyUI = null! });
         });
 
         _world.Start("Unwired");

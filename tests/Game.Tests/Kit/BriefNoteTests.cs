@@ -37,19 +37,19 @@ public sealed class BriefNoteTests : IDisposable
             case "merge":
                 Managers.Game.StartMerge(0);
                 _world.Step();
-                return UI._mergeUI.GetComponent<MergingUIController>()!._note;
+                return UI.Fitted.MergeUI.GetComponent<MergingUIController>()!.Fitted.Note;
             case "ending":
                 Managers.Game.State = GameState.Win;
                 _world.Step(100);
-                return UI._endingUI.GetComponent<EndingUIController>()!._note;
+                return UI.Fitted.EndingUI.GetComponent<EndingUIController>()!.Fitted.Note;
             case "collection":
                 UI.ShowCollection();
                 _world.Step(20);
-                return UI._popUpCollectionUI.GetComponent<CollectionUIController>()!._note;
+                return UI.Fitted.PopUpCollectionUI.GetComponent<CollectionUIController>()!.Fitted.Note;
             default:
                 UI.OnMusicBox();
                 _world.Step();
-                return UI._musicBox._note;
+                return UI.Fitted.MusicBox.Fitted.Note;
         }
     }
 
@@ -67,8 +67,8 @@ public sealed class BriefNoteTests : IDisposable
 
         note.Say(text);
         _world.Step(30);
-        var strip = note._strip.ScreenRect;
-        var words = note._text.RectTransform.ScreenRect;
+        var strip = note.Fitted.Strip.ScreenRect;
+        var words = note.Fitted.Text.RectTransform.ScreenRect;
         var window = new Rect(0f, Screen.Height * BannerPixels, Screen.Width, Screen.Height * (1f - BannerPixels));
         string shown = note.Shown;
         _world.Step(6 * 60);

@@ -1,5 +1,6 @@
 using Zorbel.Engine;
 using Zorbel.Game.Kit;
+using Zorbel.Game.MusicBox;
 using Zorbel.Game.Run;
 using Zorbel.Game.Tests.Support;
 
@@ -43,7 +44,7 @@ public sealed class ContentWiringTests : IDisposable
         var figure = new GameObject("Figure", root.Transform);
         figure.SetActive(false);
         var rush = figure.AddComponent<EnemyFigure>();
-        rush._body = figure.Transform;
+        rush.Fit(new EnemyFigure.Parts(figure.Transform, null!));
 
         var faults = ContentWiring.Check(root);
 
@@ -61,5 +62,15 @@ public sealed class ContentWiringTests : IDisposable
         controller.CounterTxt = crowd.AddComponent<TextMesh>();
 
         Assert.Empty(ContentWiring.Check(crowd));
+    }
+
+    [Fact]
+    public void A_private_reference_a_behaviour_finds_itself_is_not_asked_for()
+    {
+        // The tile finds its own picture when it is shown; its builder hands it nothing.
+        var tile = new GameObject("Tile");
+        tile.AddComponent<CodeButton>();
+
+        Assert.Empty(ContentWiring.Check(tile));
     }
 }

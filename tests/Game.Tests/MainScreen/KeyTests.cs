@@ -27,19 +27,19 @@ public sealed class KeyTests : IDisposable
 
         Press(KeyCode.Escape);
 
-        Assert.True(ui.IsShowing(ui._popUpSettings));
+        Assert.True(ui.IsShowing(ui.Fitted.PopUpSettings));
 
         Press(KeyCode.Escape);
         _world.Step(15);
 
-        Assert.False(ui._popUpUI.ActiveSelf);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
     }
 
     [Fact]
     public void Escape_closes_the_review_prompt_before_anything_else()
     {
         var ui = MainScreenSteps.Controller;
-        ui._review.SetActive(true);
+        ui.Fitted.Review.SetActive(true);
 
         Press(KeyCode.Escape);
 
@@ -76,7 +76,7 @@ public sealed class KeyTests : IDisposable
 
         Press(KeyCode.Escape);
 
-        Assert.False(MainScreenSteps.Controller._popUpUI.ActiveSelf);
+        Assert.False(MainScreenSteps.Controller.Fitted.PopUpUI.ActiveSelf);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class KeyTests : IDisposable
         _world.Step(6);
 
         Assert.Equal(GameState.Running, Managers.Game.State);
-        Assert.False(MainScreenSteps.Controller._readyUI.ActiveSelf);
+        Assert.False(MainScreenSteps.Controller.Fitted.ReadyUI.ActiveSelf);
         Assert.True(crowd.LocalPosition.Y > restY);
     }
 

@@ -30,16 +30,16 @@ public sealed class LostRunTests : IDisposable
         _world.Step(2);
 
         Assert.Equal(GameState.RunningOver, Managers.Game.State);
-        Assert.True(ui.IsShowing(ui._popUpRunningOverUI));
+        Assert.True(ui.IsShowing(ui.Fitted.PopUpRunningOverUI));
         Assert.Equal(("Lose", false), (MainScreenSteps.Music.Clip!.Name, MainScreenSteps.Music.Loop));
         _world.Step(20);
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._popUpRunningOverUI, "Retry"));
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.PopUpRunningOverUI, "Retry"));
         _world.Step(20);
 
         Assert.Equal(GameState.Ready, Managers.Game.State);
-        Assert.False(ui._popUpUI.ActiveSelf);
-        Assert.True(ui._readyUI.ActiveSelf);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.True(ui.Fitted.ReadyUI.ActiveSelf);
         Assert.Equal(1, crowd.chibiParent.ChildCount);
         Assert.Equal("Forest", MainScreenSteps.Music.Clip!.Name);
         Assert.Empty(_world.Errors);

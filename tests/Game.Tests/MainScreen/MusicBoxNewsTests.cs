@@ -68,7 +68,7 @@ public sealed class MusicBoxNewsTests : IDisposable
     {
         Launch();
         var ui = MainScreenSteps.Controller;
-        var mark = MainScreenSteps.Child(ui._readyUI, "MusicBox/New");
+        var mark = MainScreenSteps.Child(ui.Fitted.ReadyUI, "MusicBox/New");
         Assert.False(mark.ActiveInHierarchy);
 
         ui.NewUnitCountUp(2);
@@ -100,7 +100,7 @@ public sealed class MusicBoxNewsTests : IDisposable
         Assert.Equal(0.5f, MainScreenSteps.Music.Volume);
         Assert.Equal(0f, MainScreenSteps.Music.Time);
         Assert.Equal("Forest", MainScreenSteps.Music.Clip!.Name);
-        Assert.Equal(10f, ui._musicBox.CurrentTime);
+        Assert.Equal(10f, ui.Fitted.MusicBox.CurrentTime);
     }
 
     [Fact]

@@ -24,12 +24,12 @@ public sealed class PopUpTests : IDisposable
 
         ui.ShowSettings();
 
-        Assert.True(ui._popUpUI.ActiveSelf);
-        Assert.Equal(Vector3.Zero, MainScreenSteps.Scale(ui._popUpSettings));
+        Assert.True(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.Equal(Vector3.Zero, MainScreenSteps.Scale(ui.Fitted.PopUpSettings));
         _world.Step(8);
-        Assert.InRange(MainScreenSteps.Scale(ui._popUpSettings).X, 0.1f, 0.99f);
+        Assert.InRange(MainScreenSteps.Scale(ui.Fitted.PopUpSettings).X, 0.1f, 0.99f);
         _world.Step(8);
-        Assert.Equal(Vector3.One, MainScreenSteps.Scale(ui._popUpSettings));
+        Assert.Equal(Vector3.One, MainScreenSteps.Scale(ui.Fitted.PopUpSettings));
         Assert.Equal(1, MainScreenSteps.Played(_world, "Click"));
     }
 
@@ -43,13 +43,13 @@ public sealed class PopUpTests : IDisposable
         ui.ClosePopUpUI(true);
         _world.Step(14);
 
-        Assert.True(ui._popUpUI.ActiveSelf);
+        Assert.True(ui.Fitted.PopUpUI.ActiveSelf);
         Assert.False(ui.IsPopUpOpen);
         _world.Step();
 
-        Assert.False(ui._popUpUI.ActiveSelf);
-        Assert.True(ui._popUpSettings.ActiveSelf);
-        Assert.Equal(Vector3.Zero, MainScreenSteps.Scale(ui._popUpSettings));
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.True(ui.Fitted.PopUpSettings.ActiveSelf);
+        Assert.Equal(Vector3.Zero, MainScreenSteps.Scale(ui.Fitted.PopUpSettings));
         Assert.Equal(2, MainScreenSteps.Played(_world, "Click"));
     }
 
@@ -59,11 +59,11 @@ public sealed class PopUpTests : IDisposable
     public void Closing_with_no_pop_up_shown_hides_the_layer_at_once(bool soundOn, int clicks)
     {
         var ui = MainScreenSteps.Controller;
-        ui._popUpUI.SetActive(true);
+        ui.Fitted.PopUpUI.SetActive(true);
 
         ui.ClosePopUpUI(soundOn);
 
-        Assert.False(ui._popUpUI.ActiveSelf);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
         Assert.Equal(clicks, MainScreenSteps.Played(_world, "Click"));
     }
 
@@ -79,10 +79,10 @@ public sealed class PopUpTests : IDisposable
         ui.ShowCollection();
         _world.Step(30);
 
-        Assert.True(ui._popUpUI.ActiveSelf);
-        Assert.Equal(Vector3.One, MainScreenSteps.Scale(ui._popUpCollectionUI));
-        Assert.Equal(Vector3.Zero, MainScreenSteps.Scale(ui._popUpSettings));
-        Assert.True(ui.IsShowing(ui._popUpCollectionUI));
+        Assert.True(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.Equal(Vector3.One, MainScreenSteps.Scale(ui.Fitted.PopUpCollectionUI));
+        Assert.Equal(Vector3.Zero, MainScreenSteps.Scale(ui.Fitted.PopUpSettings));
+        Assert.True(ui.IsShowing(ui.Fitted.PopUpCollectionUI));
     }
 
     [Fact]
@@ -94,12 +94,12 @@ public sealed class PopUpTests : IDisposable
         _world.Step(20);
         int frame = _world.Context.Clock.FrameCount;
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._popUpRunningOverUI, "Retry"));
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.PopUpRunningOverUI, "Retry"));
         _world.Step(16);
 
         Assert.Equal(GameState.Ready, Managers.Game.State);
-        Assert.False(ui._popUpUI.ActiveSelf);
-        Assert.True(ui._readyUI.ActiveSelf);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.True(ui.Fitted.ReadyUI.ActiveSelf);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Click", frame));
         Assert.Equal(1, MainScreenSteps.Played(_world, "Forest", frame));
     }

@@ -31,7 +31,7 @@ public sealed class RapidClickTests : IDisposable
         _world.Step(20);
         int frame = Frame;
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._popUpRunningOverUI, "Retry"), Burst);
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.PopUpRunningOverUI, "Retry"), Burst);
         _world.Step(20);
 
         Assert.Equal(GameState.Ready, Managers.Game.State);
@@ -64,10 +64,10 @@ public sealed class RapidClickTests : IDisposable
         _world.Step(20);
         int frame = Frame;
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._popUpSettings, button), Burst);
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.PopUpSettings, button), Burst);
         _world.Step(15);
 
-        Assert.False(ui._popUpUI.ActiveSelf);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
         Assert.Equal(1, MainScreenSteps.Played(_world, "Click", frame));
     }
 
@@ -89,7 +89,7 @@ public sealed class RapidClickTests : IDisposable
         ui.ShowSettings();
         _world.Step(20);
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._popUpSettings, "BG"), Burst);
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.PopUpSettings, "BG"), Burst);
 
         Assert.Equal(0.5f, Managers.Sound.BGSound);
     }

@@ -34,7 +34,7 @@ public sealed class ReviewPromptTests : IDisposable
         Assert.Equal(prompted, MainScreenSteps.Controller.IsReviewShown);
         Assert.Equal(flag == "Review4", _world.Store.GetBool("Review4"));
         Assert.Equal(flag == "Review7", _world.Store.GetBool("Review7"));
-        Assert.Equal($"Stage {shown}", MainScreenSteps.Controller._StageText.Value);
+        Assert.Equal($"Stage {shown}", MainScreenSteps.Controller.Fitted.StageText.Value);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class ReviewPromptTests : IDisposable
     {
         StartAtShownStage(8);
         var ui = MainScreenSteps.Controller;
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._review, "Prompt/Accept"));
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.Review, "Prompt/Accept"));
         Assert.False(ui.IsReviewShown);
 
         Managers.Game.ToReadyState(false);
@@ -69,7 +69,7 @@ public sealed class ReviewPromptTests : IDisposable
     {
         StartAtShownStage(4);
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Controller._review);
+        MainScreenSteps.Click(_world, MainScreenSteps.Controller.Fitted.Review);
 
         Assert.True(Zorbel.Engine.UI.EventSystem.IsPointerOverGameObject());
         Assert.True(MainScreenSteps.Controller.IsReviewShown);
@@ -84,7 +84,7 @@ public sealed class ReviewPromptTests : IDisposable
         StartAtShownStage(4);
         var road = new Vector2(270f, 480f);
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(MainScreenSteps.Controller._review, "Prompt/Accept"));
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(MainScreenSteps.Controller.Fitted.Review, "Prompt/Accept"));
         _world.Step(frames);
         _world.Press(road);
         _world.Release(road);
@@ -99,7 +99,7 @@ public sealed class ReviewPromptTests : IDisposable
         StartAtShownStage(2);
         var road = new Vector2(270f, 480f);
 
-        MainScreenSteps.Controller.ShowPopUp(MainScreenSteps.Controller._popUpCollectionUI);
+        MainScreenSteps.Controller.ShowPopUp(MainScreenSteps.Controller.Fitted.PopUpCollectionUI);
         _world.Press(road);
         _world.Release(road);
 

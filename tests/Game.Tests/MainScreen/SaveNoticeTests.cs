@@ -25,7 +25,7 @@ public sealed class SaveNoticeTests : IDisposable
         _world.Step();
     }
 
-    static Transform? Notice => MainScreenSteps.Controller._readyUI.Transform.Find("SaveNotice");
+    static Transform? Notice => MainScreenSteps.Controller.Fitted.ReadyUI.Transform.Find("SaveNotice");
 
     [Fact]
     public void A_damaged_save_is_told_once_on_the_first_Ready_screen_with_the_place_of_the_copy()

@@ -22,12 +22,12 @@ public sealed class ScreenByStateTests : IDisposable
     {
         var ui = MainScreenSteps.Controller;
 
-        Assert.True(ui._readyUI.ActiveInHierarchy);
-        Assert.False(ui._popUpUI.ActiveSelf);
-        Assert.False(ui._endingUI.ActiveSelf);
+        Assert.True(ui.Fitted.ReadyUI.ActiveInHierarchy);
+        Assert.False(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.False(ui.Fitted.EndingUI.ActiveSelf);
         Assert.Equal(("Forest", true), (MainScreenSteps.Music.Clip!.Name, MainScreenSteps.Music.Loop));
-        Assert.Equal("Stage 1", ui._StageText.Value);
-        Assert.Equal("200", ui._goldUI.GetComponentInChildren<Engine.UI.Text>()!.Value);
+        Assert.Equal("Stage 1", ui.Fitted.StageText.Value);
+        Assert.Equal("200", ui.Fitted.GoldUI.GetComponentInChildren<Engine.UI.Text>()!.Value);
     }
 
     [Theory]
@@ -64,12 +64,12 @@ public sealed class ScreenByStateTests : IDisposable
         var ui = MainScreenSteps.Controller;
 
         Managers.Game.State = GameState.Running;
-        Assert.False(ui._readyUI.ActiveSelf);
+        Assert.False(ui.Fitted.ReadyUI.ActiveSelf);
 
         Managers.Game.State = GameState.RunningOver;
-        Assert.True(ui._popUpUI.ActiveSelf);
-        Assert.True(ui._popUpRunningOverUI.ActiveSelf);
-        Assert.True(ui.IsShowing(ui._popUpRunningOverUI));
+        Assert.True(ui.Fitted.PopUpUI.ActiveSelf);
+        Assert.True(ui.Fitted.PopUpRunningOverUI.ActiveSelf);
+        Assert.True(ui.IsShowing(ui.Fitted.PopUpRunningOverUI));
     }
 
     [Theory]
@@ -82,13 +82,13 @@ public sealed class ScreenByStateTests : IDisposable
 
         Managers.Game.State = GameState.Merge;
 
-        Assert.Equal(firstRun, ui._tutorialUI.ActiveSelf);
-        Assert.Equal(!firstRun, ui._mergeUI.ActiveSelf);
+        Assert.Equal(firstRun, ui.Fitted.TutorialUI.ActiveSelf);
+        Assert.Equal(!firstRun, ui.Fitted.MergeUI.ActiveSelf);
 
         Managers.Game.State = GameState.Battle;
 
-        Assert.False(ui._tutorialUI.ActiveSelf);
-        Assert.False(ui._mergeUI.ActiveSelf);
+        Assert.False(ui.Fitted.TutorialUI.ActiveSelf);
+        Assert.False(ui.Fitted.MergeUI.ActiveSelf);
     }
 
     [Fact]
@@ -98,14 +98,14 @@ public sealed class ScreenByStateTests : IDisposable
 
         Managers.Game.State = GameState.Win;
 
-        Assert.True(ui._winEffect.ActiveSelf);
-        var effects = ui._winEffect.GetComponentsInChildren<ParticleSystem>();
+        Assert.True(ui.Fitted.WinEffect.ActiveSelf);
+        var effects = ui.Fitted.WinEffect.GetComponentsInChildren<ParticleSystem>();
         Assert.NotEmpty(effects);
         Assert.All(effects, e => Assert.True(e.IsPlaying));
         _world.Step(89);
-        Assert.False(ui._endingUI.ActiveSelf);
+        Assert.False(ui.Fitted.EndingUI.ActiveSelf);
         _world.Step();
-        Assert.True(ui._endingUI.ActiveSelf);
+        Assert.True(ui.Fitted.EndingUI.ActiveSelf);
         Assert.Equal("Win", MainScreenSteps.Music.Clip!.Name);
     }
 
@@ -118,13 +118,13 @@ public sealed class ScreenByStateTests : IDisposable
         _world.Step(89);
 
         Assert.Equal("Forest", MainScreenSteps.Music.Clip!.Name);
-        Assert.False(ui._endingUI.ActiveSelf);
+        Assert.False(ui.Fitted.EndingUI.ActiveSelf);
 
         _world.Step();
 
         Assert.Equal(("Lose", false), (MainScreenSteps.Music.Clip!.Name, MainScreenSteps.Music.Loop));
-        Assert.True(ui._endingUI.ActiveSelf);
-        Assert.False(ui._winEffect.ActiveSelf);
+        Assert.True(ui.Fitted.EndingUI.ActiveSelf);
+        Assert.False(ui.Fitted.WinEffect.ActiveSelf);
     }
 
     [Fact]
@@ -136,8 +136,8 @@ public sealed class ScreenByStateTests : IDisposable
 
         Managers.Game.ToReadyState(false);
 
-        Assert.False(ui._endingUI.ActiveSelf);
-        Assert.True(ui._readyUI.ActiveSelf);
+        Assert.False(ui.Fitted.EndingUI.ActiveSelf);
+        Assert.True(ui.Fitted.ReadyUI.ActiveSelf);
         Assert.Equal("Forest", MainScreenSteps.Music.Clip!.Name);
     }
 }

@@ -18,7 +18,7 @@ public sealed class SoundSwitchTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    static GameObject Switch(string name) => MainScreenSteps.Child(MainScreenSteps.Controller._popUpSettings, name);
+    static GameObject Switch(string name) => MainScreenSteps.Child(MainScreenSteps.Controller.Fitted.PopUpSettings, name);
 
     static float Volume(string name) => name == "BG" ? Managers.Sound.BGSound : Managers.Sound.EffectSound;
 

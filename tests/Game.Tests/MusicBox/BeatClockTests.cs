@@ -23,10 +23,10 @@ public sealed class BeatClockTests : IDisposable
         Assert.Equal(0f, _box.Stage.CurrentTime);
         Assert.Equal(1, Managers.Count);
         _box.World.Step();
-        Assert.InRange(_box.Stage._gage.FillAmount, 0.003f, 0.004f);
+        Assert.InRange(_box.Stage.Fitted.Gage.FillAmount, 0.003f, 0.004f);
 
         _box.World.Step(99);
-        Assert.InRange(_box.Stage._gage.FillAmount, 0.34f, 0.36f);
+        Assert.InRange(_box.Stage.Fitted.Gage.FillAmount, 0.34f, 0.36f);
         _box.Drop(9, 1);
         int version = _box.Slot(0).Audio.PlayVersion;
 
@@ -62,7 +62,7 @@ public sealed class BeatClockTests : IDisposable
         Assert.False(_box.Slot(0).Audio.IsPlaying);
         Assert.Equal(0.5f, _box.Slot(0).Unit.Transform.Find("Head")!.GameObject.GetComponent<Engine.UI.Image>()!.Color.A);
         _box.World.Step();
-        Assert.Equal(1f, _box.Stage._gage.FillAmount);
+        Assert.Equal(1f, _box.Stage.Fitted.Gage.FillAmount);
 
         _box.Slot(2).OnOffUnit();
 
@@ -132,14 +132,14 @@ public sealed class BeatClockTests : IDisposable
         // The game pauses the way the connectivity watchdog freezes it.
         _box.World.Context.App.OfflineForced = true;
         _box.World.Step();
-        float gauge = _box.Stage._gage.FillAmount;
+        float gauge = _box.Stage.Fitted.Gage.FillAmount;
         int version = _box.Slot(0).Audio.PlayVersion;
 
         _box.World.Step(BeatFrames - 61);
 
         Assert.Equal(2, Managers.Count);
         Assert.Equal(version + 1, _box.Slot(0).Audio.PlayVersion);
-        Assert.Equal(gauge, _box.Stage._gage.FillAmount);
+        Assert.Equal(gauge, _box.Stage.Fitted.Gage.FillAmount);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class ExportTests : IDisposable
 
     string Exports => Path.Combine(_box.World.SaveDirectory, "Exports");
 
-    string Message => _box.Stage._note.Shown;
+    string Message => _box.Stage.Fitted.Note.Shown;
 
     static short[] Samples(string file)
     {

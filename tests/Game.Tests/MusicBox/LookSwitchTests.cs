@@ -25,10 +25,10 @@ public sealed class LookSwitchTests : IDisposable
         _box.Stage.SwitchLook();
 
         Assert.True(_box.Stage.IsHorror);
-        Assert.False(_box.Stage._normalStage.ActiveSelf);
-        Assert.True(_box.Stage._horrorStage.ActiveSelf);
-        Assert.All(Enumerable.Range(0, 7), i => Assert.True(_box.Slot(i)._isHorror));
-        Assert.All(normal, s => Assert.False(s._isHorror));
+        Assert.False(_box.Stage.Fitted.NormalStage.ActiveSelf);
+        Assert.True(_box.Stage.Fitted.HorrorStage.ActiveSelf);
+        Assert.All(Enumerable.Range(0, 7), i => Assert.True(_box.Slot(i).Fitted.IsHorror));
+        Assert.All(normal, s => Assert.False(s.Fitted.IsHorror));
         Assert.Equal([4, 0, 9, 0, 0, 14, 0], Enumerable.Range(0, 7).Select(i => _box.Slot(i).Code));
         Assert.True(_box.Slot(0).On);
         Assert.False(_box.Slot(2).On);

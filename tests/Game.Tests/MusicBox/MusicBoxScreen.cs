@@ -26,7 +26,7 @@ internal sealed class MusicBoxScreen : IDisposable
 
     public GameWorld World { get; } = new();
 
-    public SoundUIController Stage => MainScreenSteps.Controller._musicBox;
+    public SoundUIController Stage => MainScreenSteps.Controller.Fitted.MusicBox;
 
     public void Dispose() => World.Dispose();
 
@@ -49,7 +49,7 @@ internal sealed class MusicBoxScreen : IDisposable
     /// <summary>The tile of <paramref name="code"/> on the shown stage's shelf.</summary>
     public CodeButton Tile(int code)
     {
-        var stage = Stage.IsHorror ? Stage._horrorStage : Stage._normalStage;
+        var stage = Stage.IsHorror ? Stage.Fitted.HorrorStage : Stage.Fitted.NormalStage;
         return stage.Transform.Find("Codes")!.GetChild(code - 1).GameObject.GetComponent<CodeButton>()!;
     }
 

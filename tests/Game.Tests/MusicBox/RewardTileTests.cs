@@ -103,13 +103,13 @@ public sealed class RewardTileTests : IDisposable
         int frame = _box.World.Context.Clock.FrameCount;
 
         _box.Drop(7, 2);
-        string none = _box.Stage._note.Shown;
+        string none = _box.Stage.Fitted.Note.Shown;
         int denied = MainScreenSteps.Played(_box.World, "Denied", frame);
         settings.Mode = AdsMode.Fill;
         _box.World.StepUntil(() => _box.World.Log.Contains("Rewarded interstitial ad loaded with response : "), "the rewarded interstitial to fill on a later try");
         _box.World.Settle();
         _box.Drop(7, 2);
-        string promise = _box.Stage._note.Shown;
+        string promise = _box.Stage.Fitted.Note.Shown;
         _box.World.Settle();
         _box.World.Step(10);
         _box.World.CloseAd();
@@ -133,7 +133,7 @@ public sealed class RewardTileTests : IDisposable
         _box.World.CloseAd();
         _box.World.Step(2);
 
-        Assert.Equal("No reward: the advertisement was closed before its end.", _box.Stage._note.Shown);
+        Assert.Equal("No reward: the advertisement was closed before its end.", _box.Stage.Fitted.Note.Shown);
         Assert.True(_box.Tile(7).IsReward);
     }
 

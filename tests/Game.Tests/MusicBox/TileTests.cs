@@ -113,7 +113,7 @@ public sealed class TileTests : IDisposable
         Assert.True(tile.IsReward);
         Assert.Equal(Color.White, HeadColor(_box.Slot(2)));
         Assert.Equal(0, _box.Logged("Start"));
-        Assert.Equal("No advertisement is available now. Try again soon.", _box.Stage._note.Shown);
+        Assert.Equal("No advertisement is available now. Try again soon.", _box.Stage.Fitted.Note.Shown);
     }
 
     [Theory]

@@ -309,7 +309,7 @@ public sealed class AdServiceTests : IDisposable
     [Fact]
     public void The_house_ad_counts_down_in_whole_seconds_and_thanks_the_viewer_at_the_end()
     {
-        var countdown = ShowHouseInterstitial(countdownSeconds: 3f)._countdown;
+        var countdown = ShowHouseInterstitial(countdownSeconds: 3f).Fitted.Countdown;
 
         var shown = new List<string> { countdown.Value };
         for (int frame = 0; frame < 200; frame++)

@@ -112,9 +112,9 @@ public sealed class StoreReviewTests : IDisposable
     public void The_prompts_accept_button_closes_the_prompt_and_starts_the_review()
     {
         var ui = MainScreenSteps.Controller;
-        ui._review.SetActive(true);
+        ui.Fitted.Review.SetActive(true);
 
-        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui._review, "Prompt/Accept"));
+        MainScreenSteps.Click(_world, MainScreenSteps.Child(ui.Fitted.Review, "Prompt/Accept"));
 
         Assert.False(ui.IsReviewShown);
         Assert.True(_world.Store.GetBool("isReview"));

@@ -29,13 +29,13 @@ public sealed class TutorialPlayTests : IDisposable
 
     static MainUIController UI => MainScreenSteps.Controller;
 
-    static TutorialUIController Tutorial => UI._tutorialUI.GetComponent<TutorialUIController>()!;
+    static TutorialUIController Tutorial => UI.Fitted.TutorialUI.GetComponent<TutorialUIController>()!;
 
     void Click(Engine.GameObject target) => MainScreenSteps.Click(_field.World, target);
 
     void CloseNewUnitPopUp()
     {
-        Click(MainScreenSteps.Child(UI._popUpNewCollectionUI.GameObject, "Cool"));
+        Click(MainScreenSteps.Child(UI.Fitted.PopUpNewCollectionUI.GameObject, "Cool"));
         _field.Step(20);
     }
 
@@ -45,24 +45,24 @@ public sealed class TutorialPlayTests : IDisposable
         _field.Arrive(1);
         var steps = new List<int> { Tutorial.Step };
 
-        Click(Tutorial._normalBtn);
+        Click(Tutorial.Fitted.NormalBtn);
         _field.Step();
         steps.Add(Tutorial.Step);
-        bool fingerOnBoard = Tutorial._finger2.ActiveSelf;
+        bool fingerOnBoard = Tutorial.Fitted.Finger2.ActiveSelf;
         _field.Drag(1, BoardField.ScreenOf(0));
         _field.Step();
         steps.Add(Tutorial.Step);
-        bool fingerOnPopUp = Tutorial._finger3.ActiveSelf;
+        bool fingerOnPopUp = Tutorial.Fitted.Finger3.ActiveSelf;
         CloseNewUnitPopUp();
         steps.Add(Tutorial.Step);
-        Click(Tutorial._battle);
+        Click(Tutorial.Fitted.Battle);
 
         Assert.Equal([0, 2, 3, 4], steps);
         Assert.True(fingerOnBoard);
         Assert.True(fingerOnPopUp);
         Assert.Equal(2, BoardField.Units[0].code);
         Assert.Equal(GameState.Battle, Managers.Game.State);
-        Assert.False(UI._tutorialUI.ActiveSelf);
+        Assert.False(UI.Fitted.TutorialUI.ActiveSelf);
     }
 
     [Fact]
@@ -75,20 +75,20 @@ public sealed class TutorialPlayTests : IDisposable
         CloseNewUnitPopUp();
 
         Assert.Equal(4, Tutorial.Step);
-        Assert.True(Tutorial._battle.ActiveSelf);
-        Assert.False(Tutorial._normalBtn.ActiveSelf);
-        Assert.False(Tutorial._finger1.ActiveSelf || Tutorial._finger2.ActiveSelf || Tutorial._finger3.ActiveSelf);
+        Assert.True(Tutorial.Fitted.Battle.ActiveSelf);
+        Assert.False(Tutorial.Fitted.NormalBtn.ActiveSelf);
+        Assert.False(Tutorial.Fitted.Finger1.ActiveSelf || Tutorial.Fitted.Finger2.ActiveSelf || Tutorial.Fitted.Finger3.ActiveSelf);
     }
 
     [Fact]
     public void A_lost_first_battle_brings_the_tutorial_back_where_it_was_with_its_battle_button()
     {
         _field.Arrive(1);
-        Click(Tutorial._normalBtn);
+        Click(Tutorial.Fitted.NormalBtn);
         _field.Drag(1, BoardField.ScreenOf(0));
         _field.Step();
         CloseNewUnitPopUp();
-        Click(Tutorial._battle);
+        Click(Tutorial.Fitted.Battle);
         Managers.Game.State = GameState.Lose;
         _field.Step(EndingScreen.ShowFrames + 180);
         EndingScreen.Roulette.Nothanks();
@@ -97,7 +97,7 @@ public sealed class TutorialPlayTests : IDisposable
         _field.Arrive(1);
 
         Assert.True(Managers.IsFirst);
-        Assert.True(UI._tutorialUI.ActiveSelf);
-        Assert.True(Tutorial._battle.ActiveSelf);
+        Assert.True(UI.Fitted.TutorialUI.ActiveSelf);
+        Assert.True(Tutorial.Fitted.Battle.ActiveSelf);
     }
 }

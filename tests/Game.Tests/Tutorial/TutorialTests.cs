@@ -27,9 +27,9 @@ public sealed class TutorialTests : IDisposable
 
     static MainUIController UI => MainScreenSteps.Controller;
 
-    static TutorialUIController Tutorial => UI._tutorialUI.GetComponent<TutorialUIController>()!;
+    static TutorialUIController Tutorial => UI.Fitted.TutorialUI.GetComponent<TutorialUIController>()!;
 
-    static GameObject NewUnitPopUp => UI._popUpNewCollectionUI.GameObject;
+    static GameObject NewUnitPopUp => UI.Fitted.PopUpNewCollectionUI.GameObject;
 
     /// <summary>A first-time player reaches the battle field with <paramref name="runners"/> runners already standing on the board.</summary>
     void ArriveWith(int runners)
@@ -43,7 +43,7 @@ public sealed class TutorialTests : IDisposable
     /// <summary>The steps alone, with the game no longer moving the objects they watch.</summary>
     static TutorialUIController StepsAlone()
     {
-        UI._tutorialUI.GetComponent<TutorialCues>()!.Enabled = false;
+        UI.Fitted.TutorialUI.GetComponent<TutorialCues>()!.Enabled = false;
         return Tutorial;
     }
 
@@ -52,11 +52,11 @@ public sealed class TutorialTests : IDisposable
     {
         ArriveWith(1);
 
-        Assert.True(UI._tutorialUI.ActiveSelf);
-        Assert.False(UI._mergeUI.ActiveSelf);
-        Assert.True(Tutorial._finger1.ActiveInHierarchy);
-        Assert.True(Tutorial._normalBtn.ActiveInHierarchy);
-        Assert.False(Tutorial._battle.ActiveSelf);
+        Assert.True(UI.Fitted.TutorialUI.ActiveSelf);
+        Assert.False(UI.Fitted.MergeUI.ActiveSelf);
+        Assert.True(Tutorial.Fitted.Finger1.ActiveInHierarchy);
+        Assert.True(Tutorial.Fitted.NormalBtn.ActiveInHierarchy);
+        Assert.False(Tutorial.Fitted.Battle.ActiveSelf);
         Assert.Equal(0, Tutorial.Step);
     }
 
@@ -66,14 +66,14 @@ public sealed class TutorialTests : IDisposable
         ArriveWith(1);
         var tutorial = StepsAlone();
 
-        tutorial._merge.SetActive(true);
-        tutorial._merge.Transform.Parent!.GameObject.SetActive(false);
+        tutorial.Fitted.Merge.SetActive(true);
+        tutorial.Fitted.Merge.Transform.Parent!.GameObject.SetActive(false);
         _world.Step();
 
         Assert.Equal(2, tutorial.Step);
-        Assert.False(tutorial._finger1.ActiveSelf);
-        Assert.False(tutorial._normalBtn.ActiveSelf);
-        Assert.True(tutorial._finger2.ActiveSelf);
+        Assert.False(tutorial.Fitted.Finger1.ActiveSelf);
+        Assert.False(tutorial.Fitted.NormalBtn.ActiveSelf);
+        Assert.True(tutorial.Fitted.Finger2.ActiveSelf);
     }
 
     [Fact]
@@ -81,18 +81,18 @@ public sealed class TutorialTests : IDisposable
     {
         ArriveWith(1);
         var tutorial = StepsAlone();
-        tutorial._merge.SetActive(true);
-        tutorial._merge.Transform.Parent!.GameObject.SetActive(false);
-        tutorial._collection.SetActive(true);
+        tutorial.Fitted.Merge.SetActive(true);
+        tutorial.Fitted.Merge.Transform.Parent!.GameObject.SetActive(false);
+        tutorial.Fitted.Collection.SetActive(true);
         _world.Step(30);
-        bool before = tutorial._battle.ActiveSelf;
+        bool before = tutorial.Fitted.Battle.ActiveSelf;
 
-        tutorial._image.SetActive(true);
+        tutorial.Fitted.Image.SetActive(true);
         _world.Step();
 
         Assert.False(before);
-        Assert.True(tutorial._battle.ActiveSelf);
-        Assert.False(tutorial._finger3.ActiveSelf);
+        Assert.True(tutorial.Fitted.Battle.ActiveSelf);
+        Assert.False(tutorial.Fitted.Finger3.ActiveSelf);
         Assert.Equal(4, tutorial.Step);
     }
 
@@ -101,12 +101,12 @@ public sealed class TutorialTests : IDisposable
     {
         ArriveWith(1);
 
-        MainScreenSteps.Click(_world, Tutorial._normalBtn);
+        MainScreenSteps.Click(_world, Tutorial.Fitted.NormalBtn);
         _world.Step();
 
         Assert.Equal(2, Tutorial.Step);
-        Assert.False(Tutorial._normalBtn.ActiveSelf);
-        Assert.True(Tutorial._finger2.ActiveSelf);
+        Assert.False(Tutorial.Fitted.NormalBtn.ActiveSelf);
+        Assert.True(Tutorial.Fitted.Finger2.ActiveSelf);
         Assert.Equal(2, Managers.Game.Units.Count(u => u.code == UnitCodes.First));
         Assert.Equal(200, Managers.Game.Gold);
         Assert.False(_world.Store.HasKey("NormalFreeCount"));
@@ -117,7 +117,7 @@ public sealed class TutorialTests : IDisposable
     {
         ArriveWith(1);
 
-        MainScreenSteps.Click(_world, Tutorial._normalBtn, 10);
+        MainScreenSteps.Click(_world, Tutorial.Fitted.NormalBtn, 10);
         _world.Step();
 
         Assert.Equal(2, Managers.Game.Units.Count(u => u.code != UnitCodes.Empty));
@@ -131,7 +131,7 @@ public sealed class TutorialTests : IDisposable
         ArriveWith(15);
 
         Assert.Equal(2, Tutorial.Step);
-        Assert.False(Tutorial._finger1.ActiveSelf);
+        Assert.False(Tutorial.Fitted.Finger1.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Zorbel.Assets.Art;
 
-namespace Zorbel.Assets.Tests;
+namespace Zorbel.Assets.Tests.Art;
 
 public class GameIconTests
 {

@@ -1,7 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Assets.Audio;
 
-namespace Zorbel.Assets.Tests;
+namespace Zorbel.Assets.Tests.Audio;
 
 public sealed class GeneratedAudioTests : IDisposable
 {

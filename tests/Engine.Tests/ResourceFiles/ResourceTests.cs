@@ -1,6 +1,6 @@
 using Zorbel.Engine.Tests.Support;
 
-namespace Zorbel.Engine.Tests.Core;
+namespace Zorbel.Engine.Tests.ResourceFiles;
 
 public class ResourceTests
 {

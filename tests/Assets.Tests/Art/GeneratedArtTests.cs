@@ -1,7 +1,7 @@
 using Zorbel.Engine;
 using Zorbel.Assets.Art;
 
-namespace Zorbel.Assets.Tests;
+namespace Zorbel.Assets.Tests.Art;
 
 public sealed class GeneratedArtTests : IDisposable
 {
