@@ -1,6 +1,6 @@
 using Zorbel.Engine.Tests.Support;
 
-namespace Zorbel.Engine.Tests.Platform;
+namespace Zorbel.Engine.Tests.Core;
 
 public class ApplicationServicesTests
 {
