@@ -11,28 +11,34 @@ public sealed partial class LayoutTests
     public void Every_project_uses_only_the_projects_the_architecture_allows_and_no_folder_loop_beyond_those_listed_as_still_to_cut()
     {
         var faults = new List<string>();
-        foreach (var project in SourceTree.SourceProjects())
+        foreach (var (compiled, uses) in SourceCompilations.All.AsParallel().AsOrdered().Select(static c => (c, FolderUses.Of(c))))
         {
-            var name = "src/" + Path.GetFileName(project);
-            var csproj = File.ReadAllText(Directory.GetFiles(project, "*.csproj").Single());
+            var name = compiled.Project.Name;
             if (!_document.MayUse.TryGetValue(name, out var allowed))
             {
                 faults.Add($"{name} is not in the table of projects.");
                 continue;
             }
-            foreach (Match reference in ProjectReference().Matches(csproj))
-            {
-                var used = "src/" + reference.Groups[1].Value;
+            foreach (var used in compiled.Project.ProjectReferences)
                 if (!allowed.Contains(used)) faults.Add($"{name} references {used}, which the architecture does not allow.");
-            }
 
-            var rootNamespace = RootNamespace().Match(csproj).Groups[1].Value;
-            var uses = FolderUses.Of(project, rootNamespace);
             var known = _document.KnownLoops.Where(l => l.Project == name).Select(l => string.Join(", ", l.Folders)).ToHashSet();
-            foreach (var loop in FolderUses.Loops(uses).Select(l => string.Join(", ", l.Select(f => f.Length == 0 ? "(root)" : f))))
+            foreach (var loop in uses.Loops().Select(l => string.Join(", ", l.Select(Show))))
                 if (!known.Remove(loop)) faults.Add($"{name} has a folder loop: {loop}; {Explain(uses, loop)}");
             foreach (var gone in known) faults.Add($"{name}: the loop listed as still to cut ({gone}) is no longer there; take it off the list.");
         }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Fact]
+    public void The_layout_test_references_each_package_of_the_src_projects_at_their_version()
+    {
+        var own = File.ReadAllText(Path.Combine(SourceTree.Root, "tests", "Layout.Tests", "Layout.Tests.csproj"));
+        var faults = SourceTree.SourceProjects().Select(ProjectFile.Read)
+            .SelectMany(static p => p.PackageReferences.Select(r => (p.Name, r.Id, r.Version)))
+            .Where(r => !own.Contains($"<PackageReference Include=\"{r.Id}\" Version=\"{r.Version}\"", StringComparison.Ordinal))
+            .Select(static r => $"{r.Name} uses {r.Id} {r.Version}; reference it in Layout.Tests at the same version, so its types resolve there too.")
+            .ToList();
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
@@ -41,21 +47,21 @@ public sealed partial class LayoutTests
     {
         var sources = SourceTree.Sources(Path.Combine(SourceTree.Root, "src", "Game")).ToList();
         var declaredIn = new Dictionary<string, HashSet<string>>();
-        foreach (var (folder, text) in sources)
+        foreach (var (folder, _, text) in sources)
             foreach (Match field in InternalField().Matches(text))
                 (declaredIn.TryGetValue(field.Groups[1].Value, out var folders) ? folders : declaredIn[field.Groups[1].Value] = []).Add(folder);
         var faults = new List<string>();
-        foreach (var (folder, text) in sources)
+        foreach (var (folder, _, text) in sources)
             foreach (Match write in FieldWrite().Matches(text))
                 if (declaredIn.TryGetValue(write.Groups[1].Value, out var owners) && !owners.Contains(folder))
                     faults.Add($"{folder} sets {write.Groups[1].Value} of {string.Join(", ", owners)}; hand the part over through the behaviour's own method or a Parts record.");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
     }
 
-    static string Explain(Dictionary<string, SortedSet<string>> uses, string loop)
+    static string Explain(FolderUses uses, string loop)
     {
         var members = loop.Split(", ").Select(f => f == "(root)" ? "" : f).ToHashSet();
-        return string.Join("; ", members.Order(StringComparer.Ordinal).Select(f => $"{Show(f)} uses {string.Join(", ", uses[f].Where(members.Contains).Select(Show))}"));
+        return string.Join("; ", members.Order(StringComparer.Ordinal).SelectMany(f => uses.Uses[f].Where(members.Contains).Select(to => $"{Show(f)} uses {Show(to)} ({uses.Example(f, to)})")));
     }
 
     static string Show(string folder) => folder.Length == 0 ? "(root)" : folder;
@@ -65,10 +71,4 @@ public sealed partial class LayoutTests
 
     [GeneratedRegex(@"\.(_\w+)\s*(?:=(?!=)|\.Add\(|\.AddRange\()")]
     private static partial Regex FieldWrite();
-
-    [GeneratedRegex(@"<ProjectReference\s+Include=""\.\./([\w.]+)/[\w.]+\.csproj""")]
-    private static partial Regex ProjectReference();
-
-    [GeneratedRegex(@"<RootNamespace>([\w.]+)</RootNamespace>")]
-    private static partial Regex RootNamespace();
 }

@@ -16,11 +16,14 @@ internal static class SourceTree
     public static IEnumerable<string> SourceProjects() =>
         Directory.GetDirectories(Path.Combine(Root, "src")).Where(d => Directory.GetFiles(d, "*.csproj").Length == 1).Order(StringComparer.Ordinal);
 
-    /// <summary>The C# files of a project, without build output, with paths relative to the project and '/' between folders.</summary>
-    public static IEnumerable<(string Folder, string Text)> Sources(string project) =>
+    /// <summary>
+    /// The C# files of a project, without build output: each file's path relative to the project
+    /// and its folder ("" for the project's own), with '/' between folders.
+    /// </summary>
+    public static IEnumerable<(string Folder, string Path, string Text)> Sources(string project) =>
         Directory.EnumerateFiles(project, "*.cs", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(project, f).Replace('\\', '/'))
+            .Select(f => System.IO.Path.GetRelativePath(project, f).Replace('\\', '/'))
             .Where(f => !f.StartsWith("bin/", StringComparison.Ordinal) && !f.StartsWith("obj/", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
-            .Select(f => (Folder: f.Contains('/') ? f[..f.LastIndexOf('/')] : "", Text: File.ReadAllText(Path.Combine(project, f))));
+            .Select(f => (Folder: f.Contains('/') ? f[..f.LastIndexOf('/')] : "", Path: f, Text: File.ReadAllText(System.IO.Path.Combine(project, f))));
 }
