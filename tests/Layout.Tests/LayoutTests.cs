@@ -43,19 +43,12 @@ public sealed partial class LayoutTests
     }
 
     [Fact]
-    public void No_behaviour_of_the_game_has_a_field_set_from_another_folder()
+    public void No_behaviour_of_the_game_has_an_internal_field_for_builders_to_set()
     {
-        var sources = SourceTree.Sources(Path.Combine(SourceTree.Root, "src", "Game")).ToList();
-        var declaredIn = new Dictionary<string, HashSet<string>>();
-        foreach (var (folder, _, text) in sources)
-            foreach (Match field in InternalField().Matches(text))
-                (declaredIn.TryGetValue(field.Groups[1].Value, out var folders) ? folders : declaredIn[field.Groups[1].Value] = []).Add(folder);
-        var faults = new List<string>();
-        foreach (var (folder, _, text) in sources)
-            foreach (Match write in FieldWrite().Matches(text))
-                if (declaredIn.TryGetValue(write.Groups[1].Value, out var owners) && !owners.Contains(folder))
-                    faults.Add($"{folder} sets {write.Groups[1].Value} of {string.Join(", ", owners)}; hand the part over through the behaviour's own method or a Parts record.");
-        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Distinct()));
+        var faults = SourceTree.Sources(Path.Combine(SourceTree.Root, "src", "Game"))
+            .SelectMany(s => InternalField().Matches(s.Text).Select(m => $"{s.Folder}: {m.Value.Trim()}"))
+            .ToList();
+        Assert.True(faults.Count == 0, "Hand the parts over through the behaviour's Parts record and Fit, and keep the field private:" + Environment.NewLine + string.Join(Environment.NewLine, faults));
     }
 
     static string Explain(FolderUses uses, string loop)
@@ -68,7 +61,4 @@ public sealed partial class LayoutTests
 
     [GeneratedRegex(@"^\s*internal (?:readonly )?[\w<>\[\]?,. ]+ (_\w+)\b", RegexOptions.Multiline)]
     private static partial Regex InternalField();
-
-    [GeneratedRegex(@"\.(_\w+)\s*(?:=(?!=)|\.Add\(|\.AddRange\()")]
-    private static partial Regex FieldWrite();
 }

@@ -57,10 +57,10 @@ internal static class MergePanelBuilder
 
     /// <summary>
     /// The opaque deck the row stands on, from the bottom edge (under the banner, which may not
-    /// fill) up to just above the buttons, so the
-    /// road behind the finish (its last gates, the kerbs) never shows between and under them.
+    /// fill) up to just above the buttons, so the road behind the finish (its last gates, the
+    /// kerbs) never shows between and under them; the tutorial's row stands on it too.
     /// </summary>
-    static void Deck(Transform screen)
+    public static void Deck(Transform screen)
     {
         UiKit.Picture("Deck", screen, new Vector2(540f, DeckTop / 2f), new Vector2(1080f, DeckTop), null, DeckColor);
         UiKit.Picture("DeckEdge", screen, new Vector2(540f, DeckTop - 4f), new Vector2(1080f, 8f), null, DeckEdgeColor);

@@ -32,6 +32,7 @@ internal static class TutorialOverlayBuilder
         var tutorial = screen.AddComponent<TutorialUIController>();
         var cues = screen.AddComponent<TutorialCues>();
         var t = screen.Transform;
+        MergePanelBuilder.Deck(t);
 
         var cueRoot = UiKit.Node("Cues", t, Vector2.Zero, Vector2.Zero);
         var buying = UiKit.Node("Buying", cueRoot.Transform, Vector2.Zero, Vector2.Zero);

@@ -43,17 +43,28 @@ public sealed class MergePanelTests : IDisposable
 
     void Click(GameObject button, int times = 1) => MainScreenSteps.Click(_world, button, times);
 
-    [Fact]
-    public void The_row_stands_on_an_opaque_deck_so_no_road_shows_under_or_between_the_buttons()
+    [Theory]
+    [InlineData(false, "MergeUI")]
+    [InlineData(true, "TutorialUI")]
+    public void The_row_stands_on_an_opaque_deck_so_no_road_shows_under_or_between_the_buttons(bool firstRun, string screenName)
     {
-        var panel = StartMerging(gold: 0);
+        if (firstRun)
+        {
+            MainScreenSteps.AddSounds(_world);
+            _world.Start();
+            Managers.Game.StartMerge(0);
+            _world.Step();
+        }
+        else StartMerging(gold: 0);
+        var screen = GameObject.Find(screenName)!;
+        Assert.True(screen.ActiveInHierarchy);
 
-        var deck = panel.Transform.Find("Deck")!.GetComponent<Image>()!;
+        var deck = screen.Transform.Find("Deck")!.GetComponent<Image>()!;
         var rect = deck.RectTransform.ScreenRect;
-        Assert.Equal(0, panel.Transform.Find("Deck")!.GetSiblingIndex());
+        Assert.Equal(0, deck.Transform.GetSiblingIndex());
         Assert.Equal(1f, deck.Color.A);
         Assert.Equal((0f, 0f, _world.Context.Screen.Width), (rect.X, rect.Y, rect.Width));
-        Assert.All(panel.GetComponentsInChildren<Button>(), b => Assert.True(b.RectTransform.ScreenRect.YMax < rect.YMax, $"{b.GameObject.Name} reaches above the deck"));
+        Assert.All(screen.GetComponentsInChildren<Button>(), b => Assert.True(b.RectTransform.ScreenRect.YMax < rect.YMax, $"{b.GameObject.Name} reaches above the deck"));
     }
 
     [Fact]
