@@ -58,7 +58,7 @@ public sealed unsafe class RaylibAudioDevice : IDisposable
         // Raylib's and ALSA's own complaints about a missing device would repeat what the line below says.
         SetTraceLogLevel(TraceLogLevel.None);
         AlsaMessages.Quiet(InitAudioDevice);
-        SetTraceLogLevel(RaylibHost.TraceLevel);
+        SetTraceLogLevel(LibraryMessages.Level);
         if (IsAudioDeviceReady()) return new RaylibAudioDevice(log);
         log.Info("No sound device found: the game runs silent.");
         return null;

@@ -23,7 +23,7 @@ public static class MessageWindow
         if (display is null) return false;
         try
         {
-            SetTraceLogLevel(RaylibHost.TraceLevel);
+            SetTraceLogLevel(LibraryMessages.Level);
             InitWindow(Width, Height, title);
         }
         catch (DllNotFoundException)

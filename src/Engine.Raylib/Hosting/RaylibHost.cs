@@ -13,8 +13,6 @@ namespace Zorbel.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
-    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
-
     /// <summary>The host's cap when the game asks for none: more than a display shows only heats the machine.</summary>
     public const int DefaultFrameRate = 60;
 
@@ -56,7 +54,7 @@ public sealed class RaylibHost : IDisposable
         var fontAtlas = Task.Run(() => SdfAtlas.Build(StrokeFont.Default));
         try
         {
-            SetTraceLogLevel(TraceLevel);
+            SetTraceLogLevel(LibraryMessages.Level);
             // Raylib would wait for the window's events inside a frame while the window is minimised,
             // so that a stop signal or a state request went unheard until it was restored; the loop
             // keeps turning instead, paced, drawing nothing (see EndFrame).

@@ -77,7 +77,7 @@ public sealed class PngSpriteOverride(ResourceFolder folder, ResourceRegistry re
         }
         finally
         {
-            SetTraceLogLevel(RaylibHost.TraceLevel);
+            SetTraceLogLevel(LibraryMessages.Level);
         }
         try
         {

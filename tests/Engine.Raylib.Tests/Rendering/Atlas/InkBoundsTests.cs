@@ -1,5 +1,5 @@
 
-namespace Zorbel.Engine.Raylib.Tests.Rendering;
+namespace Zorbel.Engine.Raylib.Tests.Rendering.Atlas;
 
 public class InkBoundsTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zorbel.Engine.Raylib.Tests.Hosting;
+namespace Zorbel.Engine.Raylib.Tests.Window;
 
 public class PictureLayoutTests
 {
