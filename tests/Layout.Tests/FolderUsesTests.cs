@@ -35,6 +35,15 @@ public sealed class FolderUsesTests
             "A -> B, C, D; C -> D"
         },
         {
+            "an attribute named without its suffix, a record's own ==, and a compound operator",
+            ["A/User.cs: namespace S; [Marked] class User { static bool Same() => Bank.Note() == Bank.Note(); static void Grow() { var total = Bank.Sum(); total += Bank.Sum(); } }",
+             "B/MarkedAttribute.cs: namespace S; class MarkedAttribute : System.Attribute { }",
+             "C/Note.cs: namespace S; record Note(int Value);",
+             "D/Sum.cs: namespace S; class Sum { public static Sum operator +(Sum a, Sum b) => a; }",
+             "E/Bank.cs: namespace S; static class Bank { public static Note Note() => new(1); public static Sum Sum() => new(); }"],
+            "A -> B, C, D, E; E -> C, D"
+        },
+        {
             "var does not name the type it stands for",
             ["A/User.cs: namespace S; class User { static void Run() { var hub = Make.Hub(); } }", "B/Hub.cs: namespace S; class Hub { }", "C/Make.cs: namespace S; static class Make { public static Hub Hub() => new(); }"],
             "A -> C; C -> B"

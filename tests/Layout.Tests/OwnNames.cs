@@ -30,7 +30,16 @@ internal sealed class OwnNames
     {
         switch (node)
         {
-            case BaseTypeDeclarationSyntax type: _names.Add(type.Identifier.Text); break;
+            case RecordDeclarationSyntax record:
+                // A record's == and != are the compiler's, declared with the record.
+                _names.Add(record.Identifier.Text);
+                _operators.UnionWith(["==", "!="]);
+                break;
+            case BaseTypeDeclarationSyntax type:
+                _names.Add(type.Identifier.Text);
+                // [Foo] names FooAttribute.
+                if (type.Identifier.Text.EndsWith("Attribute", StringComparison.Ordinal)) _names.Add(type.Identifier.Text[..^"Attribute".Length]);
+                break;
             case DelegateDeclarationSyntax @delegate: _names.Add(@delegate.Identifier.Text); break;
             case MethodDeclarationSyntax method: _names.Add(method.Identifier.Text); break;
             case PropertyDeclarationSyntax property: _names.Add(property.Identifier.Text); break;
@@ -40,7 +49,6 @@ internal sealed class OwnNames
             case ParameterSyntax { Parent.Parent: RecordDeclarationSyntax } recordProperty: _names.Add(recordProperty.Identifier.Text); break;
             case UsingDirectiveSyntax { Alias: { } alias }: _aliases.Add(alias.Name.Identifier.Text); break;
             case OperatorDeclarationSyntax @operator: _operators.Add(@operator.OperatorToken.Text); break;
-            case ConversionOperatorDeclarationSyntax: _operators.Add("(conversion)"); break;
             case IndexerDeclarationSyntax: _indexers = true; break;
         }
     }
@@ -54,7 +62,8 @@ internal sealed class OwnNames
         BinaryExpressionSyntax binary => _operators.Contains(binary.OperatorToken.Text),
         PrefixUnaryExpressionSyntax prefix => _operators.Contains(prefix.OperatorToken.Text),
         PostfixUnaryExpressionSyntax postfix => _operators.Contains(postfix.OperatorToken.Text),
-        AssignmentExpressionSyntax assignment => !assignment.IsKind(SyntaxKind.SimpleAssignmentExpression) && _operators.Contains(assignment.OperatorToken.Text.TrimEnd('=')),
+        AssignmentExpressionSyntax assignment => !assignment.IsKind(SyntaxKind.SimpleAssignmentExpression)
+            && (_operators.Contains(assignment.OperatorToken.Text) || _operators.Contains(assignment.OperatorToken.Text.TrimEnd('='))),
         _ => false,
     };
 
