@@ -68,7 +68,7 @@ public sealed class AudioSource : Component
     public double PlayTime { get; private set; }
 
     /// <summary>Starts the clip from its beginning (restarting it when already playing). Refused with an error line without a clip or on a hidden or disabled source.</summary>
-    public void Play() => PlayAt(EngineContext.Current.Clock.WallTime);
+    public void Play() => PlayAt(EngineKernel.Current.Clock.WallTime);
 
     /// <summary>
     /// <see cref="Play"/>, for a moment of wall time (<see cref="GameClock.WallTime"/>) a little before now, such as a beat that a
@@ -80,18 +80,18 @@ public sealed class AudioSource : Component
     {
         if (Clip is null)
         {
-            EngineContext.Current.Log.Error($"AudioSource on '{GameObject.Name}' has no clip to play.");
+            EngineKernel.Current.Log.Error($"AudioSource on '{GameObject.Name}' has no clip to play.");
             return;
         }
         if (!IsActiveAndEnabled)
         {
-            EngineContext.Current.Log.Error($"AudioSource on '{GameObject.Name}' can't play '{Clip.Name}' while it is hidden or disabled.");
+            EngineKernel.Current.Log.Error($"AudioSource on '{GameObject.Name}' can't play '{Clip.Name}' while it is hidden or disabled.");
             return;
         }
-        var context = EngineContext.Current;
-        var audio = context.Audio;
+        var kernel = EngineKernel.Current;
+        var audio = kernel.Audio;
         IsVoiced = audio.AdmitVoice(this);
-        PlayTime = Math.Min(wallTime, context.Clock.WallTime);
+        PlayTime = Math.Min(wallTime, kernel.Clock.WallTime);
         Time = 0f;
         IsPlaying = true;
         PlayVersion++;
@@ -106,14 +106,14 @@ public sealed class AudioSource : Component
 
     protected internal override void OnEnable()
     {
-        EngineContext.Current.Audio.Add(this);
+        EngineKernel.Current.Audio.Add(this);
         if (PlayOnAwake && Clip is not null) Play();
     }
 
     protected internal override void OnDisable()
     {
         IsPlaying = false;
-        EngineContext.Current.Audio.Remove(this);
+        EngineKernel.Current.Audio.Remove(this);
     }
 
     /// <summary>A clone starts silent, whatever its original was doing.</summary>

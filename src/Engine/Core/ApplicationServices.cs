@@ -6,10 +6,10 @@ namespace Zorbel.Engine;
 /// </summary>
 public sealed class ApplicationServices
 {
-    readonly EngineContext _context;
+    readonly EngineKernel _kernel;
     readonly List<string> _openedUrls = new();
 
-    internal ApplicationServices(EngineContext context) => _context = context;
+    internal ApplicationServices(EngineKernel kernel) => _kernel = kernel;
 
     /// <summary>Frames per second the host aims for; −1 for no cap.</summary>
     public int TargetFrameRate { get; set; } = -1;
@@ -43,11 +43,11 @@ public sealed class ApplicationServices
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
         {
-            _context.Log.Error($"Refused to open '{url}': only http and https addresses are opened.");
+            _kernel.Log.Error($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
         }
         _openedUrls.Add(uri.AbsoluteUri);
-        _context.Log.Info($"Opening {uri.AbsoluteUri}");
+        _kernel.Log.Info($"Opening {uri.AbsoluteUri}");
         UrlOpener?.Invoke(uri);
         return true;
     }
@@ -57,7 +57,7 @@ public sealed class ApplicationServices
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
-        _context.Lifecycle.NotifyPause(paused);
+        _kernel.Lifecycle.NotifyPause(paused);
     }
 
     volatile bool _quitRequested;

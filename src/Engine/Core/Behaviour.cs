@@ -28,9 +28,9 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Runs a coroutine owned by this behaviour. Refused (null, with an error line) when the object is not live.</summary>
-    public Coroutine? StartCoroutine(IEnumerator routine) => EngineContext.Current.Coroutines.Start(this, routine);
+    public Coroutine? StartCoroutine(IEnumerator routine) => EngineKernel.Current.Coroutines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? coroutine) => coroutine?.Stop();
 
-    public void StopAllCoroutines() => EngineContext.Current.Coroutines.StopAll(this);
+    public void StopAllCoroutines() => EngineKernel.Current.Coroutines.StopAll(this);
 }

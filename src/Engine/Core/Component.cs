@@ -30,7 +30,7 @@ public abstract class Component : EngineObject
             if (_enabled == value) return;
             _enabled = value;
             StructureVersion.Changed();
-            if (_gameObject is { IsLive: true }) EngineContext.Current.Lifecycle.RefreshEnabled(this);
+            if (_gameObject is { IsLive: true }) EngineKernel.Current.Lifecycle.RefreshEnabled(this);
         }
     }
 

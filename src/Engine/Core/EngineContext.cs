@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Zorbel.Engine.Coroutines;
 using Zorbel.Engine.Storage;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
@@ -7,14 +6,14 @@ using Zorbel.Engine.UI;
 namespace Zorbel.Engine;
 
 /// <summary>
-/// One running engine: clock, scenes, physics, resources, input, UI, tweens, audio and the save
-/// store. The static accessors of game code (<see cref="Time"/>, <see cref="Debug"/>,
-/// <see cref="Resources"/>, ...) route to the context made current on this thread, so every
-/// test starts from a clean context of its own.
+/// One running engine: the kernel of its object model (clock, log, scenes, input, the lifecycle)
+/// and the subsystems it makes on it and steps each frame: resources, physics, rendering, UI,
+/// tweens, audio and the save store. The static accessors of game code (<see cref="Time"/>,
+/// <see cref="Debug"/>, <see cref="Resources"/>, ...) route to the context made current on this
+/// thread, so every test starts from a clean context of its own.
 /// </summary>
-public sealed class EngineContext : IDisposable
+public sealed class EngineContext : EngineKernel, IAudioContext, IPhysicsContext, IRenderingContext, ITweeningContext, IUiContext, IDisposable
 {
-    [ThreadStatic] static EngineContext? s_current;
     [ThreadStatic] static EngineContext? s_debugOfThread;
 
     // For lines written from threads of their own (platform callbacks), which have no current context.
@@ -22,25 +21,16 @@ public sealed class EngineContext : IDisposable
     static readonly ConditionalWeakTable<EngineContext, object> s_live = new();
     static EngineContext? s_running;
 
-    EngineContext(EngineOptions options)
+    EngineContext(EngineOptions options) : base(options)
     {
         Options = options;
-        Clock = new GameClock();
-        Log = new Log(() => Clock.FrameCount);
-        foreach (var sink in options.LogSinks) Log.AddSink(sink);
-        Screen = new ScreenInfo { Width = options.ScreenWidth, Height = options.ScreenHeight };
-        Lifecycle = new Lifecycle(this);
-        Coroutines = new CoroutineScheduler(this);
-        Scenes = new SceneManager(this);
         Resources = new ResourceRegistry(Log);
         Rendering = new RenderRegistry();
         Audio = new AudioSystem(() => Clock.FrameCount);
-        App = new ApplicationServices(this);
         MainThread = new MainThreadQueue(Log);
-        Physics = new PhysicsWorld(this);
-        Input = new InputState();
-        Ui = new UiSystem(this);
-        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(Log, Lifecycle);
+        Ui = new UiSystem(Screen, Input, Clock);
+        Tweens = new TweenRunner(Clock, Log, Lifecycle);
         Store = new KeyValueStore(options.SaveDirectory, Log);
     }
 
@@ -48,15 +38,13 @@ public sealed class EngineContext : IDisposable
     public static EngineContext Create(EngineOptions? options = null)
     {
         var context = new EngineContext(options ?? new EngineOptions());
-        s_current = context;
+        context.MakeCurrent();
         s_live.Add(context, s_live);
         return context;
     }
 
     /// <summary>The context of this thread; game code runs on the main thread, where the host made its context current.</summary>
-    public static EngineContext Current => s_current ?? throw new InvalidOperationException("No engine context is current on this thread.");
-
-    public static bool HasCurrent => s_current is not null;
+    public static new EngineContext Current => (EngineContext)EngineKernel.Current;
 
     /// <summary>
     /// The log for a line written on any thread: the current context's, else that of the context
@@ -67,7 +55,7 @@ public sealed class EngineContext : IDisposable
     {
         get
         {
-            if (s_current is { } current) return current.Log;
+            if (HasCurrent) return EngineKernel.Current.Log;
             if (s_debugOfThread is { } owner) return owner.Log;
             if (Volatile.Read(ref s_running) is { } running) return running.Log;
             EngineContext? only = null;
@@ -88,25 +76,14 @@ public sealed class EngineContext : IDisposable
     public void TakeDebugLinesOfThisThread() => s_debugOfThread = this;
 
     public EngineOptions Options { get; }
-    public GameClock Clock { get; }
-    public Log Log { get; }
-    public ScreenInfo Screen { get; }
-    public SceneManager Scenes { get; }
     public ResourceRegistry Resources { get; }
     public RenderRegistry Rendering { get; }
     public AudioSystem Audio { get; }
-    public ApplicationServices App { get; }
     public MainThreadQueue MainThread { get; }
     public PhysicsWorld Physics { get; }
-    public InputState Input { get; }
     public UiSystem Ui { get; }
     public TweenRunner Tweens { get; }
     public KeyValueStore Store { get; }
-    internal Lifecycle Lifecycle { get; }
-    internal CoroutineScheduler Coroutines { get; }
-
-    /// <summary>Number of coroutines running; for tests and diagnostics.</summary>
-    public int RunningCoroutines => Coroutines.Count;
 
     /// <summary>
     /// Runs one frame that lasted <paramref name="realSeconds"/>, in this order: clock, input,
@@ -116,7 +93,7 @@ public sealed class EngineContext : IDisposable
     /// </summary>
     public void Tick(float realSeconds)
     {
-        s_current = this;
+        MakeCurrent();
         if (s_running != this) Volatile.Write(ref s_running, this);
         Clock.Advance(realSeconds);
         float dt = Clock.DeltaTime, realDt = Clock.UnscaledDeltaTime;
@@ -141,7 +118,7 @@ public sealed class EngineContext : IDisposable
     public void Dispose()
     {
         Log.CloseSinks();
-        if (s_current == this) s_current = null;
+        ClearCurrent();
         Interlocked.CompareExchange(ref s_running, null, this);
         s_live.Remove(this);
     }

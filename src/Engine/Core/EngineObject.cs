@@ -34,14 +34,14 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delaySeconds = 0f)
     {
         if (obj is null || obj.IsDestroyed) return;
-        EngineContext.Current.Lifecycle.QueueDestroy(obj, delaySeconds);
+        EngineKernel.Current.Lifecycle.QueueDestroy(obj, delaySeconds);
     }
 
     /// <summary>Destroys at once, running disable and destroy handlers now. Prefer <see cref="Destroy"/> inside a frame.</summary>
     public static void DestroyImmediate(EngineObject? obj)
     {
         if (obj is null || obj.IsDestroyed) return;
-        EngineContext.Current.Lifecycle.DestroyNow(obj);
+        EngineKernel.Current.Lifecycle.DestroyNow(obj);
     }
 
     /// <summary>Clones a template (or any object) into the active scene, or under <paramref name="parent"/>.</summary>
@@ -60,16 +60,16 @@ public abstract class EngineObject
     }
 
     /// <summary>Makes a root object survive scene loads.</summary>
-    public static void DontDestroyOnLoad(GameObject go) => EngineContext.Current.Scenes.MoveToPersistent(go);
+    public static void DontDestroyOnLoad(GameObject go) => EngineKernel.Current.Scenes.MoveToPersistent(go);
 
     /// <summary>Every component of type T on active objects of the loaded scenes, in hierarchy order.</summary>
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class =>
-        EngineContext.Current.Scenes.FindComponents<T>(includeInactive);
+        EngineKernel.Current.Scenes.FindComponents<T>(includeInactive);
 
     /// <summary>The first component of type T on an active object of the loaded scenes, or null.</summary>
     public static T? FindObjectOfType<T>() where T : class
     {
-        var all = EngineContext.Current.Scenes.FindComponents<T>(false);
+        var all = EngineKernel.Current.Scenes.FindComponents<T>(false);
         return all.Count > 0 ? all[0] : null;
     }
 

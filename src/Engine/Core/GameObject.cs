@@ -13,7 +13,7 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Creates an active object in the active scene, or as the last child of <paramref name="parent"/>.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
-        : this(name, parent, parent is null ? EngineContext.Current.Scenes.ActiveScene : null) { }
+        : this(name, parent, parent is null ? EngineKernel.Current.Scenes.ActiveScene : null) { }
 
     GameObject(string name, Transform? parent, Scene? scene)
     {
@@ -41,7 +41,7 @@ public sealed class GameObject : EngineObject
         {
             _hideFlags = value;
             if (value == HideFlags.HideAndDontSave && Scene is not null && Transform.Parent is null)
-                EngineContext.Current.Scenes.MoveToPersistent(this);
+                EngineKernel.Current.Scenes.MoveToPersistent(this);
         }
     }
     public Transform Transform { get; }
@@ -67,7 +67,7 @@ public sealed class GameObject : EngineObject
         _activeSelf = value;
         bool isLive = IsLive;
         if (wasLive == isLive || Scene is null) return;
-        var lifecycle = EngineContext.Current.Lifecycle;
+        var lifecycle = EngineKernel.Current.Lifecycle;
         if (isLive) lifecycle.ActivateTree(this);
         else lifecycle.DeactivateTree(this);
     }
@@ -81,7 +81,7 @@ public sealed class GameObject : EngineObject
         component.Attach(this);
         _components.Add(component);
         StructureVersion.Changed();
-        if (IsLive) EngineContext.Current.Lifecycle.ActivateComponent(component);
+        if (IsLive) EngineKernel.Current.Lifecycle.ActivateComponent(component);
         return component;
     }
 
@@ -159,8 +159,8 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with this name in the loaded scenes, or null. A name with '/' is a path from a root.</summary>
-    public static GameObject? Find(string name) => EngineContext.Current.Scenes.FindActiveByName(name);
+    public static GameObject? Find(string name) => EngineKernel.Current.Scenes.FindActiveByName(name);
 
     /// <summary>The first active object with this tag in the loaded scenes, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => EngineContext.Current.Scenes.FindActiveByTag(tag);
+    public static GameObject? FindWithTag(string tag) => EngineKernel.Current.Scenes.FindActiveByTag(tag);
 }

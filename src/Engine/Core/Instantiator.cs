@@ -30,7 +30,7 @@ internal static class Instantiator
             if (pair.Value is Component c && c is not Transform) c.OnCloned();
 
         // Join the scene last, so the whole tree is complete when its first handlers run.
-        var ctx = EngineContext.Current;
+        var ctx = EngineKernel.Current;
         if (position is not null || rotation is not null)
         {
             var pos = position ?? Vector3.Zero;

@@ -7,7 +7,7 @@ namespace Zorbel.Engine;
 /// </summary>
 internal sealed class Lifecycle
 {
-    readonly EngineContext _context;
+    readonly EngineKernel _kernel;
     readonly List<Behaviour> _pendingStarts = new();
     readonly List<EngineObject> _destroyQueue = new();
     readonly List<(EngineObject Target, double EndTime)> _delayedDestroys = new();
@@ -16,7 +16,7 @@ internal sealed class Lifecycle
     public FrameList<Behaviour> LateUpdatables { get; } = new();
     public FrameList<Behaviour> PauseHandlers { get; } = new();
 
-    public Lifecycle(EngineContext context) => _context = context;
+    public Lifecycle(EngineKernel kernel) => _kernel = kernel;
 
     /// <summary>Runs a handler, logging instead of letting an exception escape into the frame.</summary>
     public void Guard(Component component, string handler, Action action)
@@ -27,7 +27,7 @@ internal sealed class Lifecycle
 
     public void LogFailure(Component component, string handler, Exception ex)
     {
-        _context.Log.Error($"{ex.GetType().Name} in {SafeName(component)}.{component.GetType().Name}.{handler}: {ex.Message}\n{ex.StackTrace}");
+        _kernel.Log.Error($"{ex.GetType().Name} in {SafeName(component)}.{component.GetType().Name}.{handler}: {ex.Message}\n{ex.StackTrace}");
     }
 
     static string SafeName(Component c)
@@ -110,7 +110,7 @@ internal sealed class Lifecycle
         foreach (var c in go.Components.ToArray())
         {
             Disable(c);
-            if (c is Behaviour b) _context.Coroutines.StopAll(b);
+            if (c is Behaviour b) _kernel.Coroutines.StopAll(b);
         }
     }
 
@@ -176,7 +176,7 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(EngineObject obj, float delaySeconds)
     {
-        if (delaySeconds > 0f) { _delayedDestroys.Add((obj, _context.Clock.Time + delaySeconds)); return; }
+        if (delaySeconds > 0f) { _delayedDestroys.Add((obj, _kernel.Clock.Time + delaySeconds)); return; }
         if (obj.IsDestroyPending) return;
         obj.IsDestroyPending = true;
         _destroyQueue.Add(obj);
@@ -185,7 +185,7 @@ internal sealed class Lifecycle
     /// <summary>Queues the delayed destructions whose game time has come, in the frame a wait of the same length would end.</summary>
     public void RunDueDestroys()
     {
-        double now = _context.Clock.Time;
+        double now = _kernel.Clock.Time;
         for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, endTime) = _delayedDestroys[i];
@@ -219,7 +219,7 @@ internal sealed class Lifecycle
                 break;
             case Component c:
                 Disable(c);
-                if (c is Behaviour bh) _context.Coroutines.StopAll(bh);
+                if (c is Behaviour bh) _kernel.Coroutines.StopAll(bh);
                 c.IsDestroyed = true;
                 if (c.Awoken) Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
                 c.GameObject.RemoveComponent(c);
@@ -233,7 +233,7 @@ internal sealed class Lifecycle
         foreach (var c in go.Components.ToArray())
         {
             c.IsDestroyed = true;
-            if (c is Behaviour b) _context.Coroutines.StopAll(b);
+            if (c is Behaviour b) _kernel.Coroutines.StopAll(b);
             if (c.Awoken) Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
         }
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);

@@ -142,10 +142,10 @@ public sealed class Transform : Component
         MarkDirty();
 
         bool isLive = GameObject.IsLive;
-        if (wasLive != isLive && EngineContext.HasCurrent)
+        if (wasLive != isLive && EngineKernel.HasCurrent)
         {
-            if (isLive) EngineContext.Current.Lifecycle.ActivateTree(GameObject);
-            else EngineContext.Current.Lifecycle.DeactivateTree(GameObject);
+            if (isLive) EngineKernel.Current.Lifecycle.ActivateTree(GameObject);
+            else EngineKernel.Current.Lifecycle.DeactivateTree(GameObject);
         }
     }
 

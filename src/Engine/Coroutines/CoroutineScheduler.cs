@@ -9,10 +9,10 @@ namespace Zorbel.Engine.Coroutines;
 /// </summary>
 internal sealed class CoroutineScheduler
 {
-    readonly EngineContext _context;
+    readonly EngineKernel _kernel;
     readonly List<Coroutine> _running = new();
 
-    public CoroutineScheduler(EngineContext context) => _context = context;
+    public CoroutineScheduler(EngineKernel kernel) => _kernel = kernel;
 
     public int Count => _running.Count;
 
@@ -20,10 +20,10 @@ internal sealed class CoroutineScheduler
     {
         if (!owner.GameObject.IsLive || owner.IsDestroyed)
         {
-            _context.Log.Error($"Coroutine couldn't be started because the game object '{owner.GameObject.Name}' is inactive.");
+            _kernel.Log.Error($"Coroutine couldn't be started because the game object '{owner.GameObject.Name}' is inactive.");
             return null;
         }
-        var co = new Coroutine(owner, routine) { StartFrame = _context.Clock.FrameCount };
+        var co = new Coroutine(owner, routine) { StartFrame = _kernel.Clock.FrameCount };
         // Listed before its first step, so that a first step that stops it or hides its object finds it.
         _running.Add(co);
         Advance(co);
@@ -43,7 +43,7 @@ internal sealed class CoroutineScheduler
     /// </summary>
     public void Step()
     {
-        int frame = _context.Clock.FrameCount;
+        int frame = _kernel.Clock.FrameCount;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -51,7 +51,7 @@ internal sealed class CoroutineScheduler
             if (!co.IsRunning || co.Owner.IsDestroyed) { co.Finish(); continue; }
             if (co.StartFrame == frame) continue;
             bool ready;
-            try { ready = Ready(co, _context.Clock); }
+            try { ready = Ready(co, _kernel.Clock); }
             catch (Exception ex)
             {
                 // A wait-until condition is game code too.
@@ -96,8 +96,8 @@ internal sealed class CoroutineScheduler
                 switch (top.Current)
                 {
                     case null: co.Kind = Coroutine.WaitKind.NextFrame; return;
-                    case WaitForSeconds w: co.Kind = Coroutine.WaitKind.GameSeconds; co.EndTime = _context.Clock.Time + w.Seconds; return;
-                    case WaitForSecondsRealtime r: co.Kind = Coroutine.WaitKind.RealSeconds; co.EndTime = _context.Clock.UnscaledTime + r.Seconds; return;
+                    case WaitForSeconds w: co.Kind = Coroutine.WaitKind.GameSeconds; co.EndTime = _kernel.Clock.Time + w.Seconds; return;
+                    case WaitForSecondsRealtime r: co.Kind = Coroutine.WaitKind.RealSeconds; co.EndTime = _kernel.Clock.UnscaledTime + r.Seconds; return;
                     case WaitUntil u:
                         if (u.Condition()) continue;
                         co.Kind = Coroutine.WaitKind.Until; co.Condition = u.Condition; return;
@@ -112,7 +112,7 @@ internal sealed class CoroutineScheduler
 
     void Fail(Coroutine co, Exception ex)
     {
-        _context.Lifecycle.LogFailure(co.Owner, "coroutine", ex);
+        _kernel.Lifecycle.LogFailure(co.Owner, "coroutine", ex);
         co.Finish();
     }
 }

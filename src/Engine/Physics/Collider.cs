@@ -65,8 +65,8 @@ public abstract class Collider : Component
 
     private protected void MarkShapeStale() => _shapeStale = true;
 
-    protected internal sealed override void OnEnable() => EngineContext.Current.Physics.Register(this);
-    protected internal sealed override void OnDisable() => EngineContext.Current.Physics.Unregister(this);
+    protected internal sealed override void OnEnable() => EngineKernel.Current.Physics.Register(this);
+    protected internal sealed override void OnDisable() => EngineKernel.Current.Physics.Unregister(this);
 
     internal override void ResetEngineState()
     {

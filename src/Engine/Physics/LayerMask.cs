@@ -3,7 +3,7 @@ namespace Zorbel.Engine;
 /// <summary>Layer names of the current context, for game code; masks have bit n set for layer n.</summary>
 public static class LayerMask
 {
-    static PhysicsWorld World => EngineContext.Current.Physics;
+    static PhysicsWorld World => EngineKernel.Current.Physics;
 
     /// <summary>The lowest layer with this name, or -1.</summary>
     public static int NameToLayer(string name) => World.NameToLayer(name);

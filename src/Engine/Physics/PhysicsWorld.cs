@@ -15,11 +15,11 @@ public sealed class PhysicsWorld
     int _nextSerial;
     int _stepCount;
 
-    internal PhysicsWorld(EngineContext context)
+    internal PhysicsWorld(Log log, Lifecycle lifecycle)
     {
-        _layers = new CollisionLayers(context.Log);
-        _broadPhase = new SweepBroadPhase(context.Log);
-        _triggers = new TriggerTracker(context.Lifecycle);
+        _layers = new CollisionLayers(log);
+        _broadPhase = new SweepBroadPhase(log);
+        _triggers = new TriggerTracker(lifecycle);
     }
 
     /// <summary>Colliders in the world now; for tests and diagnostics.</summary>

@@ -14,12 +14,12 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public Color BackgroundColor { get; set; } = Color.FromHex("5BC0EB");
 
-    public static Camera? Main => EngineContext.Current.Rendering.MainCamera;
+    public static Camera? Main => EngineKernel.Current.Rendering.MainCamera;
 
-    protected internal override void OnEnable() => EngineContext.Current.Rendering.AddCamera(this);
-    protected internal override void OnDisable() => EngineContext.Current.Rendering.RemoveCamera(this);
+    protected internal override void OnEnable() => EngineKernel.Current.Rendering.AddCamera(this);
+    protected internal override void OnDisable() => EngineKernel.Current.Rendering.RemoveCamera(this);
 
-    static Vector2 ScreenSize => new(EngineContext.Current.Screen.Width, EngineContext.Current.Screen.Height);
+    static Vector2 ScreenSize => new(EngineKernel.Current.Screen.Width, EngineKernel.Current.Screen.Height);
 
     /// <summary>The ray from the camera through a screen point.</summary>
     public Ray ScreenPointToRay(Vector3 screenPoint)

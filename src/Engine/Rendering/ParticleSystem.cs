@@ -47,14 +47,14 @@ public sealed class ParticleSystem : Renderer
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        EngineContext.Current.Rendering.AddParticles(this);
+        EngineKernel.Current.Rendering.AddParticles(this);
         if (PlayOnAwake) Play();
     }
 
     protected internal override void OnDisable()
     {
         base.OnDisable();
-        EngineContext.Current.Rendering.RemoveParticles(this);
+        EngineKernel.Current.Rendering.RemoveParticles(this);
         IsPlaying = false;
         _count = 0;
     }

@@ -16,6 +16,6 @@ public abstract class Renderer : Component
     /// <summary>Whether the renderer sits under an enabled canvas, as the drawing last found it, and the <see cref="StructureVersion"/> it was found at.</summary>
     internal (bool OnCanvas, int Version) CanvasCheck { get; set; }
 
-    protected internal override void OnEnable() => EngineContext.Current.Rendering.Add(this);
-    protected internal override void OnDisable() => EngineContext.Current.Rendering.Remove(this);
+    protected internal override void OnEnable() => EngineKernel.Current.Rendering.Add(this);
+    protected internal override void OnDisable() => EngineKernel.Current.Rendering.Remove(this);
 }

@@ -10,13 +10,13 @@ namespace Zorbel.Engine;
 /// </summary>
 public sealed class SceneManager
 {
-    readonly EngineContext _context;
+    readonly EngineKernel _kernel;
     readonly Dictionary<string, Action<Scene>> _builders = new();
     readonly List<AsyncOperation> _asyncLoads = new();
     readonly Scene _persistent = new("DontDestroyOnLoad");
     Scene _active = new("Untitled");
 
-    internal SceneManager(EngineContext context) => _context = context;
+    internal SceneManager(EngineKernel kernel) => _kernel = kernel;
 
     public Scene ActiveScene => _active;
 
@@ -39,12 +39,12 @@ public sealed class SceneManager
     {
         if (!_builders.TryGetValue(name, out var builder))
         {
-            _context.Log.Error($"Scene '{name}' is not registered.");
+            _kernel.Log.Error($"Scene '{name}' is not registered.");
             return;
         }
         var old = _active;
         old.IsLoaded = false;
-        foreach (var root in old.AllRoots.ToList()) _context.Lifecycle.DestroyNow(root);
+        foreach (var root in old.AllRoots.ToList()) _kernel.Lifecycle.DestroyNow(root);
         _active = new Scene(name);
         try { builder(_active); }
         catch (Exception ex) { TakeDown(name, ex); }
@@ -53,10 +53,10 @@ public sealed class SceneManager
 
     void TakeDown(string name, Exception ex)
     {
-        _context.Log.Info($"Where building the scene '{name}' broke:\n{ex}");
+        _kernel.Log.Info($"Where building the scene '{name}' broke:\n{ex}");
         string line = $"The scene '{name}' could not be built ({ex.GetType().Name}: {ex.Message}); what was built of it is taken down.";
-        _context.Log.Error(line);
-        foreach (var root in _active.AllRoots.ToList()) _context.Lifecycle.DestroyNow(root);
+        _kernel.Log.Error(line);
+        foreach (var root in _active.AllRoots.ToList()) _kernel.Lifecycle.DestroyNow(root);
         BuildFault ??= $"the scene '{name}'";
         Notify(SceneBuildFailed, line, "scene-build-failed");
     }
@@ -68,8 +68,8 @@ public sealed class SceneManager
         foreach (var handler in handlers.GetInvocationList())
         {
             try { ((Action<T>)handler)(argument); }
-            catch (Exception ex) when (handler.Target is Component owner) { _context.Lifecycle.LogFailure(owner, notice, ex); }
-            catch (Exception ex) { _context.Log.Error($"{ex.GetType().Name} in a {notice} handler: {ex.Message}\n{ex.StackTrace}"); }
+            catch (Exception ex) when (handler.Target is Component owner) { _kernel.Lifecycle.LogFailure(owner, notice, ex); }
+            catch (Exception ex) { _kernel.Log.Error($"{ex.GetType().Name} in a {notice} handler: {ex.Message}\n{ex.StackTrace}"); }
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class SceneManager
     public AsyncOperation LoadSceneAsync(string name, int framesToLoad = 10)
     {
         var op = new AsyncOperation(name, framesToLoad);
-        if (!_builders.ContainsKey(name)) _context.Log.Error($"Scene '{name}' is not registered.");
+        if (!_builders.ContainsKey(name)) _kernel.Log.Error($"Scene '{name}' is not registered.");
         else _asyncLoads.Add(op);
         return op;
     }

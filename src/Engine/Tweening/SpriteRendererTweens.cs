@@ -3,7 +3,7 @@ namespace Zorbel.Engine.Tweening;
 /// <summary>Colour tweens of a sprite renderer; each tween's target is the renderer, so it dies with it.</summary>
 public static class SpriteRendererTweens
 {
-    static TweenRunner Runner => EngineContext.Current.Tweens;
+    static TweenRunner Runner => EngineKernel.Current.Tweens;
 
     /// <summary>Changes only the alpha of the renderer's colour.</summary>
     public static Tween FadeTo(this SpriteRenderer renderer, float alpha, float duration) =>

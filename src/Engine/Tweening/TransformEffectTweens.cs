@@ -5,7 +5,7 @@ namespace Zorbel.Engine.Tweening;
 /// <summary>Jumps, punches and shakes of a transform; each tween's target is the transform, so it dies with its object.</summary>
 public static class TransformEffectTweens
 {
-    static TweenRunner Runner => EngineContext.Current.Tweens;
+    static TweenRunner Runner => EngineKernel.Current.Tweens;
 
     /// <summary>Hops the world position to <paramref name="end"/>: <paramref name="jumps"/> hops of height <paramref name="power"/>.</summary>
     public static Tween JumpTo(this Transform transform, Vector3 end, float power, int jumps, float duration) =>

@@ -5,7 +5,7 @@ namespace Zorbel.Engine.Tweening;
 /// <summary>Moves, turns and scales of a transform; each tween's target is the transform, so it dies with its object.</summary>
 public static class TransformTweens
 {
-    static TweenRunner Runner => EngineContext.Current.Tweens;
+    static TweenRunner Runner => EngineKernel.Current.Tweens;
 
     /// <summary>Moves the world position.</summary>
     public static Tween MoveTo(this Transform transform, Vector3 position, float duration) =>

@@ -14,15 +14,22 @@ public sealed class TweenRunner
     // Fixed so that shakes play the same in every run and every test.
     const int RandomSeed = 20_411;
 
-    readonly EngineContext _context;
+    readonly GameClock _clock;
+    readonly Log _log;
+    readonly Lifecycle _lifecycle;
     readonly List<Tween> _tweens = new();
 
-    internal TweenRunner(EngineContext context) => _context = context;
+    internal TweenRunner(GameClock clock, Log log, Lifecycle lifecycle)
+    {
+        _clock = clock;
+        _log = log;
+        _lifecycle = lifecycle;
+    }
 
     /// <summary>The source of the shakes' random swings.</summary>
     internal Random Random { get; } = new(RandomSeed);
 
-    internal int Frame => _context.Clock.FrameCount;
+    internal int Frame => _clock.FrameCount;
 
     /// <summary>Top-level tweens and sequences alive now.</summary>
     public int ActiveCount
@@ -119,14 +126,14 @@ public sealed class TweenRunner
     {
         if (handler is null) return;
         try { handler(); }
-        catch (Exception ex) when (handler.Target is Component owner) { _context.Lifecycle.LogFailure(owner, $"tween {name} handler", ex); }
-        catch (Exception ex) { _context.Log.Error($"{ex.GetType().Name} in a tween's {name} handler: {ex.Message}\n{ex.StackTrace}"); }
+        catch (Exception ex) when (handler.Target is Component owner) { _lifecycle.LogFailure(owner, $"tween {name} handler", ex); }
+        catch (Exception ex) { _log.Error($"{ex.GetType().Name} in a tween's {name} handler: {ex.Message}\n{ex.StackTrace}"); }
     }
 
     internal void LogFailure(Exception ex) =>
-        _context.Log.Error($"{ex.GetType().Name} while a tween set its values; the tween was killed: {ex.Message}\n{ex.StackTrace}");
+        _log.Error($"{ex.GetType().Name} while a tween set its values; the tween was killed: {ex.Message}\n{ex.StackTrace}");
 
-    internal void LogError(string text) => _context.Log.Error(text);
+    internal void LogError(string text) => _log.Error(text);
 
     /// <summary>A time setting, or 0 with an error line when it is negative or not a number.</summary>
     internal float CheckedSeconds(float seconds, string what)

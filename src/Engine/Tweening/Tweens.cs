@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Zorbel.Engine.Tweening;
 
-/// <summary>The tweens of the current context (<see cref="EngineContext.Tweens"/>), for game code; holds no state of its own.</summary>
+/// <summary>The tweens of the current context (<see cref="TweenRunner"/>), for game code; holds no state of its own.</summary>
 public static class Tweens
 {
     /// <summary>The easing of every tween that sets none (sequences' own timelines stay linear).</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
-    static TweenRunner Runner => EngineContext.Current.Tweens;
+    static TweenRunner Runner => EngineKernel.Current.Tweens;
 
     public static Sequence Sequence() => Runner.Sequence();
 

@@ -45,7 +45,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         if (!Interactable || !groupsInteractable) return DisabledColor;
         if (IsPressed) return PressedColor;
-        return _hovered || EngineContext.Current.Ui.Focus.IsFocused(GameObject) ? HighlightedColor : NormalColor;
+        return _hovered || EngineKernel.Current.Ui.Focus.IsFocused(GameObject) ? HighlightedColor : NormalColor;
     }
 
     internal float CurrentScale(bool groupsInteractable) => Interactable && groupsInteractable && IsPressed ? PressedScale : 1f;

@@ -32,7 +32,7 @@ public sealed class Canvas : Component
         get
         {
             float reference = ReferenceResolution.Y > 0f ? ReferenceResolution.Y : DefaultReferenceResolution.Y;
-            return EngineContext.Current.Screen.Height / reference;
+            return EngineKernel.Current.Screen.Height / reference;
         }
     }
 
@@ -54,10 +54,10 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
-        EngineContext.Current.Ui.AddCanvas(this);
-        if (IsRootCanvas) FitToScreen(EngineContext.Current.Screen);
+        EngineKernel.Current.Ui.AddCanvas(this);
+        if (IsRootCanvas) FitToScreen(EngineKernel.Current.Screen);
     }
-    protected internal override void OnDisable() => EngineContext.Current.Ui.RemoveCanvas(this);
+    protected internal override void OnDisable() => EngineKernel.Current.Ui.RemoveCanvas(this);
 
     /// <summary>Lays a root canvas over the current screen; leaves the transform untouched when nothing changed.</summary>
     internal void FitToScreen(ScreenInfo screen)

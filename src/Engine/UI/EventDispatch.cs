@@ -23,7 +23,7 @@ internal static class EventDispatch
     public static void Execute<T>(GameObject? gameObject, string handler, PointerEventData eventData, Action<T, PointerEventData> call) where T : class
     {
         if (gameObject is null || gameObject.IsDestroyed) return;
-        var lifecycle = EngineContext.Current.Lifecycle;
+        var lifecycle = EngineKernel.Current.Lifecycle;
         foreach (var c in gameObject.Components.ToArray())
             if (c is T target && c.IsActiveAndEnabled) lifecycle.Guard(c, handler, () => call(target, eventData));
     }

@@ -6,8 +6,8 @@ namespace Zorbel.Engine.UI;
 public static class EventSystem
 {
     /// <summary>Whether the pointer is over a UI element that catches rays; see <see cref="UiSystem.IsPointerOverUI"/>.</summary>
-    public static bool IsPointerOverGameObject() => EngineContext.Current.Ui.IsPointerOverUI();
+    public static bool IsPointerOverGameObject() => EngineKernel.Current.Ui.IsPointerOverUI();
 
     /// <summary>Every ray-catching UI object at a screen point, topmost first.</summary>
-    public static List<GameObject> RaycastAll(Vector2 screenPoint) => EngineContext.Current.Ui.RaycastAll(screenPoint);
+    public static List<GameObject> RaycastAll(Vector2 screenPoint) => EngineKernel.Current.Ui.RaycastAll(screenPoint);
 }

@@ -21,5 +21,5 @@ internal static class HierarchyOrder
         return path;
     }
 
-    static long SceneRank(GameObject root) => root.Scene == EngineContext.Current.Scenes.ActiveScene ? 0 : 1;
+    static long SceneRank(GameObject root) => root.Scene == EngineKernel.Current.Scenes.ActiveScene ? 0 : 1;
 }

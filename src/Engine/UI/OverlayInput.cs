@@ -9,5 +9,5 @@ public static class OverlayInput
     /// front takes the keys. Released with <see cref="InputState.Release"/>.
     /// </summary>
     public static void Capture(object owner, GameObject overlay) =>
-        EngineContext.Current.Input.Capture(owner, overlay.GetComponent<Canvas>()?.SortingOrder ?? 0);
+        EngineKernel.Current.Input.Capture(owner, overlay.GetComponent<Canvas>()?.SortingOrder ?? 0);
 }

@@ -30,7 +30,7 @@ public sealed class UiEvent
     internal void Invoke(Component owner, string name)
     {
         if (_handlers.Count == 0) return;
-        var lifecycle = EngineContext.Current.Lifecycle;
+        var lifecycle = EngineKernel.Current.Lifecycle;
         foreach (var handler in _handlers.ToArray()) lifecycle.Guard(owner, name, handler);
     }
 

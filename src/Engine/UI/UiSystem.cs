@@ -8,15 +8,19 @@ namespace Zorbel.Engine.UI;
 /// </summary>
 public sealed class UiSystem
 {
-    readonly EngineContext _context;
+    readonly ScreenInfo _screen;
+    readonly InputState _input;
+    readonly GameClock _clock;
     readonly List<Canvas> _canvases = new();
     readonly UiTree _tree = new();
     readonly UiPointer _pointer;
     ITextMeasurer _textMeasurer = new FixedAdvanceTextMeasurer();
 
-    internal UiSystem(EngineContext context)
+    internal UiSystem(ScreenInfo screen, InputState input, GameClock clock)
     {
-        _context = context;
+        _screen = screen;
+        _input = input;
+        _clock = clock;
         _pointer = new UiPointer(this);
         Focus = new FocusNavigator(this);
     }
@@ -44,7 +48,7 @@ public sealed class UiSystem
     /// </summary>
     public IReadOnlyList<UiDrawItem> BuildDrawList()
     {
-        _tree.Build(this, _canvases, _context.Screen, drawing: true);
+        _tree.Build(this, _canvases, _screen, drawing: true);
         return _tree.Draws;
     }
 
@@ -58,7 +62,7 @@ public sealed class UiSystem
     /// <summary>Every ray-catching UI object at a screen point, topmost first (an object once per graphic it carries).</summary>
     public List<GameObject> RaycastAll(Vector2 screenPoint)
     {
-        _tree.Build(this, _canvases, _context.Screen, drawing: false);
+        _tree.Build(this, _canvases, _screen, drawing: false);
         var found = new List<GameObject>();
         var hits = _tree.Hits;
         for (int i = hits.Count - 1; i >= 0; i--)
@@ -75,7 +79,7 @@ public sealed class UiSystem
     /// <summary>Walks the canvases and returns the ray-catching graphics in hit order, bottom first, for <see cref="TopHit"/>.</summary>
     internal IReadOnlyList<UiHitEntry> BuildHits()
     {
-        _tree.Build(this, _canvases, _context.Screen, drawing: false);
+        _tree.Build(this, _canvases, _screen, drawing: false);
         return _tree.Hits;
     }
 
@@ -101,10 +105,10 @@ public sealed class UiSystem
     /// </summary>
     internal void ProcessPointer()
     {
-        _tree.Build(this, _canvases, _context.Screen, drawing: false);
-        _pointer.Process(_context.Input);
+        _tree.Build(this, _canvases, _screen, drawing: false);
+        _pointer.Process(_input);
     }
 
     /// <summary>Moves and presses the keyboard and pad focus; called once per frame, after the pointer events.</summary>
-    internal void ProcessFocus() => Focus.Process(_context.Input, _context.Clock.UnscaledDeltaTime);
+    internal void ProcessFocus() => Focus.Process(_input, _clock.UnscaledDeltaTime);
 }
