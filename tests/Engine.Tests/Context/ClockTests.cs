@@ -1,6 +1,6 @@
 using Zorbel.Engine.Tests.Support;
 
-namespace Zorbel.Engine.Tests.Core;
+namespace Zorbel.Engine.Tests.Context;
 
 public class ClockTests
 {

@@ -4,7 +4,7 @@ using Zorbel.Engine.Tests.Support;
 using Zorbel.Engine.Tweening;
 using Zorbel.Engine.UI;
 
-namespace Zorbel.Engine.Tests.Core;
+namespace Zorbel.Engine.Tests.Context;
 
 public class FrameTests
 {

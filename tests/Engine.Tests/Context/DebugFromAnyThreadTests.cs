@@ -1,4 +1,4 @@
-namespace Zorbel.Engine.Tests.Core;
+namespace Zorbel.Engine.Tests.Context;
 
 /// <summary>Which context ran the last frame is one fact for the whole process, so these run while no other test ticks one.</summary>
 [CollectionDefinition(nameof(DebugFromAnyThreadTests), DisableParallelization = true)]

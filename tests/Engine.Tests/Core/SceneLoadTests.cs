@@ -1,6 +1,6 @@
 using Zorbel.Engine.Tests.Support;
 
-namespace Zorbel.Engine.Tests.Scenes;
+namespace Zorbel.Engine.Tests.Core;
 
 public class SceneLoadTests
 {
